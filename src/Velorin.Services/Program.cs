@@ -1,1 +1,36 @@
-WebApplication.Create(args).Run();
+namespace Velorin.Services;
+
+/// <summary>Runs the services on their own: <c>--urls URL --data-dir DIR [--content-dir DIR]</c>.</summary>
+internal static class Program
+{
+    private static async Task<int> Main(string[] args)
+    {
+        var configuration = new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "velorin.json"))
+            .AddEnvironmentVariables("VELORIN_")
+            .AddCommandLine(args)
+            .Build();
+
+        if (configuration["data-dir"] is not { Length: > 0 } dataDirectory)
+        {
+            Console.Error.WriteLine("Usage: Velorin.Services [--urls URL] --data-dir DIR [--content-dir DIR]");
+            return 2;
+        }
+
+        await using var host = await ServiceHost.StartAsync(new ServiceOptions
+        {
+            Urls = configuration["urls"] ?? ServiceOptions.FreeLoopbackPort,
+            DataDirectory = dataDirectory,
+            // The build leaves the program in artifacts/bin/<project>/<configuration> and the content in artifacts/content.
+            ContentDirectory = configuration["content-dir"] ?? Path.Combine(AppContext.BaseDirectory, "../../../content"),
+            Configuration = configuration,
+            ConfigureLogging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
+            StopsOnSignals = true,
+        });
+
+        Console.WriteLine($"Server list: {host.ServerListAddress}");
+        Console.WriteLine($"News:        {host.NewsAddress}");
+        await host.WaitForShutdownAsync();
+        return 0;
+    }
+}
