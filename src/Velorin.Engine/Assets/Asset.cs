@@ -1,0 +1,7 @@
+namespace Velorin.Engine.Assets;
+
+/// <summary>Something that content can deliver: a picture, a sound, a template, a record. It lives for as long as it is referenced.</summary>
+public abstract class Asset
+{
+    public string Name { get; set; } = "";
+}

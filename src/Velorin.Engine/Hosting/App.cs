@@ -1,0 +1,63 @@
+using System.Text;
+using Velorin.Engine.Storage;
+
+namespace Velorin.Engine.Hosting;
+
+/// <summary>The running application: its host, its pace and its way out.</summary>
+public static class App
+{
+    private const string InstallationIdFile = "installation-id";
+
+    private static Host? _host;
+    private static string? _installationId;
+
+    public static Host Host
+    {
+        get => _host ?? throw new InvalidOperationException("The frame loop has not been started.");
+        internal set => _host = value;
+    }
+
+    public static IFileStore Files => Host.Files;
+
+    public static ISystemServices System => Host.System;
+
+    /// <summary>Three numbers with dots between them.</summary>
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Frames a second that the host should aim for.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>The window is minimised or has lost the focus.</summary>
+    public static bool IsInBackground { get; internal set; }
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>A random id that stays with the data folder.</summary>
+    public static string InstallationId => _installationId ??= ReadInstallationId();
+
+    /// <summary>Ends the application after this frame.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>Opens an http or https address; anything else is refused, since addresses come from outside.</summary>
+    public static bool OpenInBrowser(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Log.Warning($"Not a web address: {address}");
+            return false;
+        }
+
+        System.OpenBrowser(uri);
+        return true;
+    }
+
+    private static string ReadInstallationId()
+    {
+        if (!Files.Exists(InstallationIdFile))
+        {
+            Files.Write(InstallationIdFile, Encoding.UTF8.GetBytes(Guid.NewGuid().ToString("N")));
+        }
+
+        return Encoding.UTF8.GetString(Files.Read(InstallationIdFile));
+    }
+}

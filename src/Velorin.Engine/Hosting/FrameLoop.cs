@@ -1,0 +1,65 @@
+using Velorin.Engine.Storage;
+
+namespace Velorin.Engine.Hosting;
+
+/// <summary>Runs frames. The host owns the actual loop, and with it the pace.</summary>
+public static class FrameLoop
+{
+    private static readonly MainThread Main = new();
+
+    private static SynchronizationContext? _outerContext;
+    private static float _unsteppedTime;
+
+    public static void Start(Host host)
+    {
+        App.Host = host;
+        Log.Sink = host.Log;
+        Clock.Start();
+        Preferences.Load();
+        _outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Main);
+    }
+
+    public static void RunFrame()
+    {
+        Clock.BeginFrame();
+        Main.RunPosted();
+        Lifecycle.RunFirstRuns();
+        for (_unsteppedTime += Clock.Delta; _unsteppedTime >= Clock.FixedStep; _unsteppedTime -= Clock.FixedStep)
+        {
+            Lifecycle.FixedStep.Run();
+        }
+
+        Lifecycle.Update.Run();
+        Scheduler.Resume(endOfFrame: false);
+
+        // What this frame created must be set up before it is drawn.
+        Lifecycle.RunFirstRuns();
+        Lifecycle.Animate.Run();
+        Lifecycle.LateUpdate.Run();
+        Lifecycle.Layout.Run();
+        Scheduler.Resume(endOfFrame: true);
+        Lifecycle.DestroyDoomed();
+        Preferences.WriteBehind();
+    }
+
+    /// <summary>The host reports that the window was minimised or lost the focus, or came back.</summary>
+    public static void SetInBackground(bool inBackground)
+    {
+        if (App.IsInBackground == inBackground)
+        {
+            return;
+        }
+
+        App.IsInBackground = inBackground;
+        Stage.Root.Broadcast<Component>(component => component.NotifyBackground(inBackground));
+    }
+
+    /// <summary>Tells the game that the application quits, and writes what is still unwritten.</summary>
+    public static void Stop()
+    {
+        Stage.Root.Broadcast<Component>(static component => component.NotifyQuit());
+        Preferences.Flush();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+}

@@ -1,0 +1,21 @@
+using Velorin.Engine.Storage;
+
+namespace Velorin.Engine.Hosting;
+
+/// <summary>Everything outside the game, handed to <see cref="FrameLoop.Start"/>.</summary>
+public sealed record Host
+{
+    /// <summary>The monotonic clock, the wall clock and the time zone.</summary>
+    public required TimeProvider Time { get; init; }
+
+    public required Random Random { get; init; }
+
+    public required Action<LogLevel, string> Log { get; init; }
+
+    /// <summary>The player's private data folder.</summary>
+    public required IFileStore Files { get; init; }
+
+    public required HttpMessageHandler Http { get; init; }
+
+    public required ISystemServices System { get; init; }
+}

@@ -1,0 +1,55 @@
+namespace Velorin.Engine.Scenes;
+
+/// <summary>The live scene tree: the loaded scenes, and the nodes that are kept across loads.</summary>
+public static class Stage
+{
+    private static readonly Dictionary<string, Action<Node>> Builders = [];
+
+    public static Node Root { get; } = Node.CreateRoot();
+
+    private static Node Kept { get; } = Root.Child("Kept");
+
+    /// <summary>The parent of the current scene's root objects. It bears the scene's name.</summary>
+    public static Node Scene { get; private set; } = Root.Child("Empty");
+
+    /// <summary>Names a scene. Its builder hangs the scene's root objects under the node it is given.</summary>
+    public static void Register(string name, Action<Node> build) => Builders[name] = build;
+
+    /// <summary>Loads a scene on the next frame: in place of all that is not kept, or beside it.</summary>
+    public static Routine Load(string name, bool additive = false)
+    {
+        return Scheduler.Start(Loading(), owner: null);
+
+        Steps Loading()
+        {
+            yield return Wait.NextFrame;
+            Open(name, Builders[name], additive);
+        }
+    }
+
+    /// <summary>Builds a scene whole and then brings it on stage, at once.</summary>
+    public static void Open(string name, Action<Node> build, bool additive = false)
+    {
+        var scene = new Node(name);
+        if (!additive)
+        {
+            foreach (var old in Root.ChildArray.Where(child => child != Kept))
+            {
+                old.DestroyNow();
+            }
+
+            Scene = scene;
+            Clock.MarkSceneLoad();
+        }
+
+        build(scene);
+        scene.SetParent(Root);
+    }
+
+    /// <summary>Takes a node out of its scene, so that loads leave it alone.</summary>
+    public static void Keep(Node node) => node.SetParent(Kept, keepWorldTransform: true);
+
+    /// <summary>The first live node of that name in any scene.</summary>
+    public static Node? Find(string name) =>
+        Root.ChildArray.SelectMany(scene => scene.Subtree().Skip(1)).FirstOrDefault(node => node.IsLive && node.Name == name);
+}

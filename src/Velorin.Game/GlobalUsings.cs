@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Velorin.Engine.Assets;
+global using Velorin.Engine.Hosting;
+global using Velorin.Engine.Maths;
+global using Velorin.Engine.Net;
+global using Velorin.Engine.Rendering;
+global using Velorin.Engine.Routines;
+global using Velorin.Engine.Scenes;
+global using Velorin.Engine.Storage;
+global using Steps = System.Collections.Generic.IEnumerator<Velorin.Engine.Routines.Wait>;
