@@ -1,0 +1,88 @@
+namespace Velorin.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly EngineRig _rig = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void ATemplateWakesOnlyWhenWholeAndDiesAtTheEndOfTheFrame()
+    {
+        var template = new Template("Pair", root =>
+        {
+            root.Add(new Witness("a", _calls));
+            root.Child("Inner").Add(new Witness("b", _calls));
+            _calls.Add("built");
+        });
+
+        var pair = template.Instantiate();
+        _rig.Frames();
+        pair.Destroy();
+        Assert.True(pair.IsAlive());
+        _rig.Frames(2);
+
+        Assert.False(pair.IsAlive());
+        Assert.Equal(
+            "built, a wake, a enable, b wake, b enable, a first, b first, a update, b update, a update, b update, "
+            + "a disable, b disable, b destroy, a destroy",
+            string.Join(", ", _calls));
+    }
+
+    [Fact]
+    public void ANodeThatWasActiveOnlyForAMomentHasNoFirstRun()
+    {
+        var node = Stage.Scene.Adopt(new Node("Blink") { Active = false });
+        node.Add(new Witness("a", _calls));
+        node.Active = true;
+        node.Active = false;
+        _rig.Frames(2);
+
+        Assert.Equal(["a wake", "a enable", "a disable"], _calls);
+    }
+
+    [Fact]
+    public void ALoadReplacesAllButKeptNodes()
+    {
+        var kept = Stage.Scene.Child("Kept one", x: 5);
+        var left = Stage.Scene.Child("Left behind");
+        Stage.Keep(kept);
+        Stage.Register("Next", scene => scene.Child("Newcomer"));
+
+        var load = Stage.Load("Next");
+        _rig.Until(() => load.IsDone);
+
+        Assert.False(left.IsAlive());
+        Assert.Equal(5, Stage.Find("Kept one")!.WorldPosition.X);
+        Assert.NotNull(Stage.Find("Newcomer"));
+    }
+
+    [Fact]
+    public void WorldTransformsFollowEveryAncestor()
+    {
+        var arm = Stage.Scene.Child("Arm", 100, 0);
+        var hand = arm.Child("Elbow").Child("Hand", 10, 0);
+        Assert.Equal(110, hand.WorldPosition.X);
+
+        (arm.Angle, arm.Scale) = (90, 2);
+
+        Assert.True(Vector3.Distance(new(100, 20, 0), hand.WorldPosition) < 1e-3);
+        Assert.True(Vector3.Distance(new(10, 20, 30), MathX.ToEuler(MathX.Euler(new(10, 20, 30)))) < 1e-3);
+    }
+
+    private sealed class Witness(string name, List<string> calls) : Component
+    {
+        protected override void OnWake() => calls.Add($"{name} wake");
+
+        protected override void OnEnable() => calls.Add($"{name} enable");
+
+        protected override void OnFirstRun() => calls.Add($"{name} first");
+
+        protected override void OnUpdate() => calls.Add($"{name} update");
+
+        protected override void OnDisable() => calls.Add($"{name} disable");
+
+        protected override void OnDestroy() => calls.Add($"{name} destroy");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Velorin.Testing;
+
+/// <summary>Real HTTP, with a place to stand in between.</summary>
+public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
+{
+    private readonly List<string> _paths = [];
+
+    /// <summary>Answers a request in the network's place; <paramref name="send"/> passes it on for real.</summary>
+    public delegate Task<HttpResponseMessage> Interceptor(
+        HttpRequestMessage request, Func<Task<HttpResponseMessage>> send, CancellationToken cancellation);
+
+    public Interceptor? Intercept { get; set; }
+
+    /// <summary>Every request fails as if nothing listened.</summary>
+    public bool IsDown { get; set; }
+
+    /// <summary>The path of every request so far.</summary>
+    public IReadOnlyList<string> Paths
+    {
+        get
+        {
+            lock (_paths)
+            {
+                return [.. _paths];
+            }
+        }
+    }
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    {
+        lock (_paths)
+        {
+            _paths.Add(request.RequestUri!.AbsolutePath);
+        }
+
+        return IsDown ? throw new HttpRequestException("Connection refused") : Intercept?.Invoke(request, Send, cancellation) ?? Send();
+
+        Task<HttpResponseMessage> Send() => base.SendAsync(request, cancellation);
+    }
+}
