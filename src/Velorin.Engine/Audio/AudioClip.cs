@@ -1,7 +1,9 @@
+using Velorin.Engine.Assets;
+
 namespace Velorin.Engine.Audio;
 
 /// <summary>A sound or a piece of music. Making one is cheap: it stays compressed until it is played.</summary>
-public sealed class AudioClip
+public sealed class AudioClip : Asset
 {
     private AudioClip(string name, int sampleRate, int frames, SampleBlocks blocks)
     {
@@ -10,8 +12,6 @@ public sealed class AudioClip
         Frames = frames;
         Blocks = blocks;
     }
-
-    public string Name { get; }
 
     public int SampleRate { get; }
 
