@@ -1,8 +1,11 @@
 global using System.Numerics;
+global using Velorin.Engine.Animation;
 global using Velorin.Engine.Assets;
+global using Velorin.Engine.Audio;
 global using Velorin.Engine.Hosting;
 global using Velorin.Engine.Maths;
 global using Velorin.Engine.Net;
+global using Velorin.Engine.Physics;
 global using Velorin.Engine.Rendering;
 global using Velorin.Engine.Routines;
 global using Velorin.Engine.Scenes;

@@ -1,3 +1,5 @@
+using Velorin.Engine.Animation;
+using Velorin.Engine.Audio;
 using Velorin.Engine.Storage;
 
 namespace Velorin.Engine.Hosting;
@@ -16,6 +18,7 @@ public static class FrameLoop
         Log.Sink = host.Log;
         Clock.Start();
         Preferences.Load();
+        AudioOutput.Start(host.Audio);
         _outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Main);
     }
@@ -23,6 +26,7 @@ public static class FrameLoop
     public static void RunFrame()
     {
         Clock.BeginFrame();
+        AudioOutput.Update();
         Main.RunPosted();
         Lifecycle.RunFirstRuns();
         for (_unsteppedTime += Clock.Delta; _unsteppedTime >= Clock.FixedStep; _unsteppedTime -= Clock.FixedStep)
@@ -36,7 +40,9 @@ public static class FrameLoop
         // What this frame created must be set up before it is drawn.
         Lifecycle.RunFirstRuns();
         Lifecycle.Animate.Run();
+        Tween.AdvanceAll(late: false);
         Lifecycle.LateUpdate.Run();
+        Tween.AdvanceAll(late: true);
         Lifecycle.Layout.Run();
         Scheduler.Resume(endOfFrame: true);
         Lifecycle.DestroyDoomed();
@@ -60,6 +66,7 @@ public static class FrameLoop
     {
         Stage.Root.Broadcast<Component>(static component => component.NotifyQuit());
         Preferences.Flush();
+        AudioOutput.Stop();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 }

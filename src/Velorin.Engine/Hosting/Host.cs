@@ -1,3 +1,4 @@
+using Velorin.Engine.Audio;
 using Velorin.Engine.Storage;
 
 namespace Velorin.Engine.Hosting;
@@ -18,4 +19,7 @@ public sealed record Host
     public required HttpMessageHandler Http { get; init; }
 
     public required ISystemServices System { get; init; }
+
+    /// <summary>Without one, sources play silently in step with <see cref="Time"/>.</summary>
+    public IAudioDevice? Audio { get; init; }
 }
