@@ -71,15 +71,13 @@ public sealed class Playback(AnimationClip clip)
         float? nearest = null;
         foreach (var (time, _) in clip.Events)
         {
-            var at = Occurrence(time, _time);
-            if (Loops && !IsAhead(at, direction))
+            for (var round = -1; round <= 1; round++)
             {
-                at = Occurrence(time, _time + direction * Length);
-            }
-
-            if (IsAhead(at, direction) && !((at - nearest) * direction >= 0))
-            {
-                nearest = at;
+                var at = Occurrence(time, _time + round * Length * 0.75f);
+                if (IsAhead(at, direction) && (nearest is null || (at - nearest) * direction < 0))
+                {
+                    nearest = at;
+                }
             }
         }
 
