@@ -10,12 +10,12 @@ namespace Velorin.Desktop.Audio;
 
 /// <summary>
 /// The system's default output. While there is none, or it has stopped asking for sound, a silent device keeps time in its
-/// place, and the output is tried again every few seconds.
+/// place, and the output is tried again whenever a device comes or goes.
 /// </summary>
 public sealed unsafe class SdlAudioDevice : IAudioDevice
 {
     private const double StallSeconds = 0.25;
-    private const double RetrySeconds = 3;
+    private const double LookSeconds = 1;
 
     private readonly SilentAudioDevice _standIn = new(() => Clock.Monotonic, isRealTime: true);
     private readonly Vector2[] _buffer = new Vector2[1024];
@@ -24,7 +24,8 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
     private SDL_AudioStream* _stream;
     private int _bufferFrames;
     private double _lastRequest;
-    private double _nextTry;
+    private double _nextLook;
+    private int? _failedWith;
     private bool _standingIn;
 
     public bool IsRealTime => true;
@@ -34,7 +35,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
     public void Open(Mixer mixer, int bufferFrames)
     {
         Close();
-        (_mixer, _bufferFrames) = (mixer, bufferFrames);
+        (_mixer, _bufferFrames, _standingIn) = (mixer, bufferFrames, false);
         if (!_self.IsAllocated)
         {
             _self = GCHandle.Alloc(this);
@@ -44,7 +45,6 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         Volatile.Write(ref _lastRequest, Clock.Monotonic);
         if (!TryOpen())
         {
-            Log.Info($"No sound device ({SDL_GetError()}); playing silently.");
             StandIn(0);
         }
     }
@@ -61,9 +61,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         {
             _standIn.Update();
             _standingIn = _stream is null || silence > StallSeconds;
-            if (_standingIn && Clock.Monotonic >= _nextTry && HasOutput())
+            if (_standingIn && Clock.Monotonic >= _nextLook)
             {
-                Close();
+                _nextLook = Clock.Monotonic + LookSeconds;
                 TryOpen();
             }
         }
@@ -97,24 +97,40 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         }
     }
 
-    private bool HasOutput()
+    /// <summary>A number that changes with the set of devices.</summary>
+    private static int DeviceSet()
     {
-        _nextTry = Clock.Monotonic + RetrySeconds;
         using var devices = SDL_GetAudioPlaybackDevices();
-        return devices is { Count: > 0 };
+        var set = 0;
+        for (var i = 0; i < devices?.Count; i++)
+        {
+            set = HashCode.Combine(set, devices[i]);
+        }
+
+        return set;
     }
 
     private bool TryOpen()
     {
-        _nextTry = Clock.Monotonic + RetrySeconds;
+        // A failing attempt takes milliseconds, too long to repeat during a song for nothing.
+        if (_failedWith == DeviceSet())
+        {
+            return false;
+        }
+
+        Close();
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, _bufferFrames.ToString(CultureInfo.InvariantCulture));
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnRequest, GCHandle.ToIntPtr(_self));
         int granted;
         if (_stream is null || !SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &format, &granted))
         {
+            Log.Info($"No sound device ({SDL_GetError()}); playing silently.");
+            _failedWith = DeviceSet();
             return false;
         }
+
+        _failedWith = null;
 
         // SDL does not tell the driver's delay. Drivers keep about two buffers ahead of the one being filled.
         Latency = 2.0 * granted / format.freq;
@@ -126,7 +142,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         _mixer!.Skip(missedSeconds);
         _standIn.Open(_mixer, _bufferFrames);
         _standingIn = true;
-        _nextTry = Clock.Monotonic + RetrySeconds;
+        _nextLook = Clock.Monotonic + LookSeconds;
     }
 
     private void Close()
