@@ -6,9 +6,9 @@ internal static class ContentEndpoints
     public static void MapContent(this IEndpointRouteBuilder routes, ContentFolder content)
     {
         routes.MapGet(Routes.ServerList, SendServerList);
-        routes.MapGet(Routes.Version, http => http.SendFile(content.Find("", "version.json"), "application/json"));
+        routes.MapGet(Routes.Version, http => http.SendFile(content.Find("version.json"), "application/json"));
         routes.MapGet(Routes.Bundles + "/{**path}", http =>
-            http.SendFile(content.Find("bundles", http.GetRouteValue("path") as string ?? ""), "application/octet-stream"));
+            http.SendFile(content.Folder("bundles").Find(http.GetRouteValue("path") as string ?? ""), "application/octet-stream"));
     }
 
     public static Task SendFile(this HttpContext http, FileInfo? file, string contentType) =>
@@ -25,7 +25,7 @@ internal static class ContentEndpoints
             bundleList = OnEveryPlatform(origin + Routes.Version),
             bundle = OnEveryPlatform(origin + Routes.Bundles + "/"),
         };
-        return http.Response.WriteAsJsonAsync(list, System.Text.Json.JsonSerializerOptions.Default);
+        return Reply.Json(list).SendTo(http.Response);
 
         static object OnEveryPlatform(string address) => new { Android = address, iOS = address };
     }

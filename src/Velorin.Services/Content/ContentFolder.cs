@@ -1,20 +1,16 @@
 namespace Velorin.Services.Content;
 
-/// <summary>The part of the built content that the services read and hand out.</summary>
-internal sealed class ContentFolder(string contentDirectory)
+/// <summary>A folder of built content, out of which no path can lead.</summary>
+internal sealed class ContentFolder(string directory)
 {
-    private readonly string _root = Path.GetFullPath(Path.Combine(contentDirectory, "server"));
+    private readonly string _root = Path.GetFullPath(directory + Path.DirectorySeparatorChar);
 
-    /// <summary>The file at a path inside a sub-folder, or null when there is none or the path leads out of it.</summary>
-    public FileInfo? Find(string folder, string path)
-    {
-        if (path.Contains('\0'))
-        {
-            return null;
-        }
+    public ContentFolder Folder(string name) => new(_root + name);
 
-        string inside = Path.Join(_root, folder) + Path.DirectorySeparatorChar;
-        var file = new FileInfo(Path.Join(inside, path));
-        return file.FullName.StartsWith(inside, StringComparison.Ordinal) && file.Exists ? file : null;
-    }
+    /// <summary>The file at a path inside the folder; null when there is none.</summary>
+    public FileInfo? Find(string path) =>
+        !path.Contains('\0') && new FileInfo(_root + path) is { Exists: true } file
+        && file.FullName.StartsWith(_root, StringComparison.Ordinal)
+            ? file
+            : null;
 }

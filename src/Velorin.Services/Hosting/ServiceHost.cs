@@ -1,4 +1,7 @@
-using Velorin.Services.Content;
+using Velorin.Services.Boards;
+using Velorin.Services.Events;
+using Velorin.Services.News;
+using Velorin.Services.Shop;
 
 namespace Velorin.Services;
 
@@ -24,9 +27,11 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
     /// <summary>Starts on the thread pool, so a caller may block on the task whatever its synchronisation context.</summary>
     public static Task<ServiceHost> StartAsync(ServiceOptions options) => Task.Run(async () =>
     {
-        var app = Build(options);
+        var settings = ServiceSettings.From(options.Configuration);
+        var app = Build(options, settings);
         try
         {
+            MapServices(app, options, settings);
             await app.StartAsync();
             return new ServiceHost(app);
         }
@@ -50,10 +55,12 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication Build(ServiceOptions options)
+    private static WebApplication Build(ServiceOptions options, ServiceSettings settings)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
+        builder.Services.AddSingleton(_ => new Database(options.DataDirectory));
         builder.Services.AddRoutingCore();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         options.ConfigureLogging?.Invoke(builder.Logging);
@@ -62,8 +69,23 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         }
 
-        var app = builder.Build();
-        app.MapContent(new ContentFolder(options.ContentDirectory));
-        return app;
+        return builder.Build();
+    }
+
+    private static void MapServices(WebApplication app, ServiceOptions options, ServiceSettings settings)
+    {
+        var database = app.Services.GetRequiredService<Database>();
+        var content = new ContentFolder(options.ContentDirectory).Folder("server");
+        var data = new ServiceData(content);
+
+        app.MapContent(content);
+        new NewsService(content.Folder("news")).Map(app.MapGroup(Routes.News));
+        AccountService.Map(new Router(app.MapGroup(Routes.Account), database, settings, options.Clock));
+
+        var game = new Router(app.MapGroup(Routes.Game), database, settings, options.Clock);
+        new PlayerService(RecordMask.From(options.Configuration)).Map(game);
+        new BoardService(data).Map(game);
+        new EventService(data, options.RandomSeed is { } seed ? new Random(seed) : new Random()).Map(game);
+        new ShopService(data).Map(game);
     }
 }

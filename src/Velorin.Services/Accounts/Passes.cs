@@ -1,0 +1,19 @@
+namespace Velorin.Services.Accounts;
+
+/// <summary>The expiring secrets that stand for an account: session cookies and login tokens.</summary>
+internal sealed class Passes(Sql sql, DateTimeOffset now, TimeSpan lifetime)
+{
+    public string Issue(PassKind kind, long account)
+    {
+        string pass = Secret.New();
+        sql.Run($"DELETE FROM passes WHERE expires <= {now.ToUnixTimeMilliseconds()}");
+        sql.Run($"INSERT INTO passes VALUES ({Secret.Hash(pass)}, {kind}, {account}, {(now + lifetime).ToUnixTimeMilliseconds()})");
+        return pass;
+    }
+
+    public long? AccountOf(PassKind kind, string pass) => sql.Number($"""
+        SELECT account FROM passes WHERE hash = {Secret.Hash(pass)} AND kind = {kind} AND expires > {now.ToUnixTimeMilliseconds()}
+        """);
+
+    public void Revoke(string pass) => sql.Run($"DELETE FROM passes WHERE hash = {Secret.Hash(pass)}");
+}

@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Velorin.Services.Boards;
+
+/// <summary>The game service's score boards, which the HARD, MEGA and GIGA charts have.</summary>
+internal sealed class BoardService(ServiceData data)
+{
+    private const int RowsShown = 50;
+    private const int MaxNameLength = 32;
+
+    public void Map(Router router)
+    {
+        router.Post("/fetchScore", Fetch);
+        router.Post("/submitScore", Submit);
+    }
+
+    private Reply Fetch(Call call)
+    {
+        var board = BoardOf(call);
+
+        // Boards are public, so a reader without a login may say whose rank to point out.
+        long? reader = SessionCookie.Game.Find(call) ?? Wire.Number(call.Form.Optional("userId"));
+        var mine = reader is { } player ? board.RowOf(player) : null;
+        long total = board.Count();
+        return Reply.Json(new
+        {
+            total,
+            myRank = mine?.Rank ?? 0,
+            myScore = mine?.Score ?? 0,
+            myPercentile = mine is null ? 0 : 100f * mine.Rank / total,
+            data = board.Top(RowsShown).Select(row => row.ToWire()),
+        });
+    }
+
+    private Reply Submit(Call call)
+    {
+        long player = call.Player.Id;
+        var board = BoardOf(call);
+        int score = call.Form.Number("score", max: Wire.MaxScore);
+        string name = Presentable(call.Form.Optional("playerName"));
+
+        var previous = board.RowOf(player);
+        bool isHighScore = previous is null || score > previous.Score;
+        if (isHighScore)
+        {
+            board.Enter(player, name, score, call.Now);
+        }
+        else
+        {
+            board.Rename(player, name);
+        }
+
+        return Reply.Json(new { record = board.RowOf(player)!.ToWire(), previousRecord = previous?.ToWire(), isHighScore });
+    }
+
+    private Board BoardOf(Call call) =>
+        data.Catalogue.FindChart(call.Form.Text("mapId")) is { LevelName: "HARD" or "MEGA" or "GIGA" } chart
+            ? new Board(call.Sql, chart.Id)
+            : throw RefusalException.Invalid("mapId");
+
+    // A name is drawn on other players' screens, on one line.
+    private static string Presentable(string name) =>
+        string.Concat(name.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(MaxNameLength));
+}

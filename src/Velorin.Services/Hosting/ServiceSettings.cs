@@ -1,0 +1,18 @@
+namespace Velorin.Services;
+
+/// <summary>The "Services" section of the configuration.</summary>
+internal sealed record ServiceSettings
+{
+    public int MaxBodyBytes { get; init; }
+
+    /// <summary>The most that a compressed upload may unpack to.</summary>
+    public int MaxUnpackedBytes { get; init; }
+
+    /// <summary>How long cookies and login tokens hold.</summary>
+    public int LoginDays { get; init; }
+
+    public StartingBalances NewPlayer { get; init; } = new();
+
+    public static ServiceSettings From(IConfiguration configuration) =>
+        configuration.GetRequiredSection("Services").Get<ServiceSettings>()!;
+}

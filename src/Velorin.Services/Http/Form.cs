@@ -1,0 +1,69 @@
+using System.IO.Compression;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Velorin.Services.Http;
+
+/// <summary>The fields of a request. A field that is missing or malformed refuses the request.</summary>
+internal sealed class Form(IFormCollection fields, ServiceSettings settings)
+{
+    private const int MaxTextLength = 256;
+
+    public static async Task<Form> Read(HttpRequest request, ServiceSettings settings)
+    {
+        // Uploads are small and bounded, so they never need a temporary file.
+        var limits = new FormOptions { MemoryBufferThreshold = settings.MaxBodyBytes, ValueCountLimit = 16 };
+        try
+        {
+            return new Form(request.HasFormContentType ? await request.ReadFormAsync(limits) : FormCollection.Empty, settings);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            throw RefusalException.Invalid("body");
+        }
+    }
+
+    /// <summary>The field's text; empty when it was not sent.</summary>
+    public string Optional(string name) =>
+        fields[name].ToString() is { Length: <= MaxTextLength } text ? text : throw RefusalException.Invalid(name);
+
+    public string Text(string name) => Optional(name) is { Length: > 0 } text ? text : throw RefusalException.Invalid(name);
+
+    public int Number(string name, int min = 0, int max = int.MaxValue) =>
+        Wire.Number(Text(name)) is { } number && number >= min && number <= max
+            ? (int)number
+            : throw RefusalException.Invalid(name);
+
+    /// <summary>A field that holds one of two words.</summary>
+    public bool Either(string name, string whenTrue, string whenFalse)
+    {
+        string text = Text(name);
+        return text == whenTrue || text == whenFalse ? text == whenTrue : throw RefusalException.Invalid(name);
+    }
+
+    /// <summary>A byte field that holds gzipped JSON.</summary>
+    public T Unpack<T>(string name)
+    {
+        var file = fields.Files[name] ?? throw RefusalException.Invalid(name);
+        try
+        {
+            using var gzip = new GZipStream(file.OpenReadStream(), CompressionMode.Decompress);
+            using var json = new MemoryStream();
+            Span<byte> chunk = stackalloc byte[8192];
+            for (int count; (count = gzip.Read(chunk)) > 0;)
+            {
+                json.Write(chunk[..count]);
+                if (json.Length > settings.MaxUnpackedBytes)
+                {
+                    throw RefusalException.Invalid(name);
+                }
+            }
+
+            json.Position = 0;
+            return JsonSerializer.Deserialize<T>(json, Wire.Json) ?? throw RefusalException.Invalid(name);
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException)
+        {
+            throw RefusalException.Invalid(name);
+        }
+    }
+}

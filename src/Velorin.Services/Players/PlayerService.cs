@@ -1,0 +1,81 @@
+namespace Velorin.Services.Players;
+
+/// <summary>The game service's login, and its copy of each player's records, standing and ledger.</summary>
+internal sealed class PlayerService(RecordMask mask)
+{
+    private const int SaveVersion = 2;
+
+    public void Map(Router router)
+    {
+        router.Post("/login", LogIn);
+        router.Get("/logout", SessionCookie.Game.LogOut);
+        router.Post("/uploadRecord", UploadRecord);
+        router.Post("/uploadPlayerData", UploadPlayerData);
+    }
+
+    private static Reply LogIn(Call call)
+    {
+        if (call.Passes.AccountOf(PassKind.GameToken, call.Form.Text("password")) is not { } account
+            || call.Form.Text("username") != Wire.Text(account))
+        {
+            throw new RefusalException("Login Fail");
+        }
+
+        new Player(call.Sql, account, call.Now).CreateIfNew(call.Settings.NewPlayer);
+        return SessionCookie.Game.LogIn(call, account);
+    }
+
+    private Reply UploadRecord(Call call)
+    {
+        var records = call.Player.Records;
+        call.Form.Number("version", min: SaveVersion, max: SaveVersion);
+        var uploaded = call.Form.Unpack<RecordList>("data").Maps
+            .Select(masked => masked is not null && mask.Flip(masked) is var plain && plain.IsSound()
+                ? plain
+                : throw RefusalException.Invalid("data"))
+            .Where(record => record.Score > 0)
+            .ToList();
+        uploaded.ForEach(records.KeepIfBetter);
+        if (WantsCopy(call))
+        {
+            return Reply.Gzip(new RecordList([.. records.All().Select(mask.Flip)]));
+        }
+
+        // The game sends a single chart after each play, which is the only word of a play that reaches the service.
+        if (uploaded is [var played])
+        {
+            records.CountPlay(played.Map);
+        }
+
+        return Reply.Succeed;
+    }
+
+    private static Reply UploadPlayerData(Call call)
+    {
+        var player = call.Player;
+        var data = call.Form.Unpack<PlayerData>("data");
+        if (data is not { Level: >= 1 and <= Standing.LevelLimit, Experience: >= 0 } || data.Ledger.Any(entry => entry is null))
+        {
+            throw RefusalException.Invalid("data");
+        }
+
+        player.Ledger.Unite(data.Ledger);
+        player.Progress.RaiseTo(new Standing(data.Level, data.Experience));
+        if (!WantsCopy(call))
+        {
+            return Reply.Succeed;
+        }
+
+        var (level, experience) = player.Progress.Collect();
+        return Reply.Gzip(new PlayerData(level, experience, player.Ledger.Entries()));
+    }
+
+    private static bool WantsCopy(Call call) => call.Form.Optional("getRecordMode") == "1";
+
+    private sealed record RecordList([property: JsonPropertyName("maps")] List<ChartRecord> Maps);
+
+    private sealed record PlayerData(
+        [property: JsonPropertyName("rank")] int Level,
+        [property: JsonPropertyName("exp")] int Experience,
+        [property: JsonPropertyName("purchaseRecord")] List<LedgerEntry> Ledger);
+}
