@@ -1,4 +1,5 @@
 using Velorin.Engine.Audio;
+using Velorin.Engine.Social;
 using Velorin.Engine.Storage;
 
 namespace Velorin.Engine.Hosting;
@@ -22,4 +23,7 @@ public sealed record Host
 
     /// <summary>Without one, sources play silently in step with <see cref="Time"/>.</summary>
     public IAudioDevice? Audio { get; init; }
+
+    /// <summary>Without one, nobody can sign in.</summary>
+    public IGameService GameService { get; init; } = new NoGameService();
 }

@@ -14,6 +14,9 @@ public sealed class HttpForm
         return this;
     }
 
+    /// <summary>Leaves the field out when its value is null or empty.</summary>
+    public HttpForm AddIfSet(string name, string? value) => string.IsNullOrEmpty(value) ? this : Add(name, value);
+
     public HttpForm Add(string name, long value) => Add(name, value.ToString(CultureInfo.InvariantCulture));
 
     public HttpForm Add(string name, byte[] content)

@@ -1,0 +1,7 @@
+namespace Velorin.Game.Online;
+
+/// <summary>Whether the services can be reached at all.</summary>
+public static class CNetwork
+{
+    public static bool isNetworkConnected() => App.System.IsNetworkReachable;
+}
