@@ -8,12 +8,20 @@ namespace Velorin.Engine.Rendering;
 /// </summary>
 public class Texture : Asset, IDisposable
 {
+    private readonly Func<Picture?>? _decode;
+    private Task<Picture?>? _decoding;
+    private bool _isDecoded;
+
     public Texture(Picture picture, TextureFilter filter = TextureFilter.Bilinear)
         : this(picture.Width, picture.Height)
     {
         PendingPixels = picture;
         Filter = filter;
     }
+
+    /// <summary>A texture that is not decoded before it is drawn or <see cref="DecodeAhead"/> is called.</summary>
+    public Texture(int width, int height, Func<Picture?> decode)
+        : this(width, height) => _decode = decode;
 
     private protected Texture(int width, int height) => (Width, Height) = (width, height);
 
@@ -29,7 +37,11 @@ public class Texture : Asset, IDisposable
     public bool Repeats { get; set; }
 
     /// <summary>For the graphics device: the pixels it has yet to upload. It clears this once it has.</summary>
-    public Picture? PendingPixels { get; set; }
+    public Picture? PendingPixels
+    {
+        get => _decode is null || _isDecoded ? field : PendingPixels = _decoding is null ? Decode() : _decoding.Result;
+        set => (field, _isDecoded, _decoding) = (value, true, null);
+    }
 
     /// <summary>For the graphics device: its own counterpart of this texture.</summary>
     public IDisposable? DeviceObject { get; set; }
@@ -38,6 +50,9 @@ public class Texture : Asset, IDisposable
     public static Texture? Decode(ReadOnlySpan<byte> file, TextureFilter filter = TextureFilter.Bilinear) =>
         Picture.Decode(file) is { } picture ? new Texture(picture, filter) : null;
 
+    /// <summary>Decodes the picture off the main thread, so that the frame that first draws it need not.</summary>
+    public Task DecodeAhead() => _decode is null || _isDecoded ? Task.CompletedTask : _decoding ??= BackgroundWork.Run(Decode);
+
     /// <summary>Frees the memory now. A texture that is drawn afterwards is transparent.</summary>
     public void Dispose()
     {
@@ -45,4 +60,6 @@ public class Texture : Asset, IDisposable
         DeviceObject = null;
         PendingPixels = null;
     }
+
+    private Picture? Decode() => _decode!() is { } picture && picture.Width == Width && picture.Height == Height ? picture : null;
 }

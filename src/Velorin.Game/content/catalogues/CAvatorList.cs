@@ -55,8 +55,6 @@ public sealed partial class CAvatorList : CScriptableObject
             avator.type == avatorTypeFilter && Search.Finds(searchKeyword, avator.id, avator.name, avator.package));
     }
 
-    public override List<Asset>? getSubObject() => null;
-
     /// <summary>Masks a plain text or unmasks a stored one, with the save's key character.</summary>
     private static string Mask(string? text) => CStringExtension.X(text, CSaveDep2.Instance._D);
 

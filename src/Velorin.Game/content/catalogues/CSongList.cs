@@ -38,8 +38,6 @@ public sealed partial class CSongList : CScriptableObject
     /// <summary>The difficulty's name as players see it.</summary>
     public static string LevelNameString(EMapLevelName level) => level == EMapLevelName.BASIC ? "CASUAL" : level.ToString();
 
-    public override List<Asset>? getSubObject() => null;
-
     /// <summary>A genre; <see cref="SortingName"/> is shown when songs are sorted by genre.</summary>
     public sealed class GenreData
     {

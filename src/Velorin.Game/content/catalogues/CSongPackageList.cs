@@ -25,7 +25,7 @@ public sealed class CSongPackageList : CScriptableObject
 
     public static void Clear() => _packageList = null;
 
-    public override List<Asset>? getSubObject() => [];
+    public override List<object>? getSubObject() => [];
 
     /// <summary>A package of songs.</summary>
     public sealed class CSongPackageData
@@ -49,7 +49,7 @@ public sealed class CSongPackageList : CScriptableObject
         public Sprite? FPLockPackageSpriteDef => ForLanguage(FPLockPackageSprite, FPLockPackageSpriteJP);
 
         private static Sprite? ForLanguage(Sprite? usual, Sprite? japanese) =>
-            CMultiLangMgr.Language == ELanguage.jp ? japanese ?? usual : usual;
+            SavedLanguage.Current == ELanguage.jp ? japanese ?? usual : usual;
     }
 
     /// <summary>One song of a package.</summary>

@@ -41,8 +41,6 @@ public sealed class CSongRef : CScriptableObject
         Log.Info($"Removed the song record \"{entry.m_songID}\".");
     }
 
-    public override List<Asset>? getSubObject() => null;
-
     /// <summary>The pictures of one song; any of them may be absent.</summary>
     public sealed class SongRef
     {

@@ -53,8 +53,6 @@ public sealed partial class CTrackList : CScriptableObject
     public MapInfo? GetMapInfo(string? mapId) =>
         Tracks.SelectMany(track => track.info?.maps ?? []).FirstOrDefault(map => map.mapid == mapId);
 
-    public override List<Asset>? getSubObject() => null;
-
     private static bool IsOnOffer(TrackSongInfo track) => track.trackType switch
     {
         TrackSongType.PERSIST => true,

@@ -51,8 +51,6 @@ public sealed class CMapAsset : CScriptableObject, IJsonOnDeserialized
         return endless is null ? null : $"Bar {(int)endless.m_time}: a hold has no end.";
     }
 
-    public override List<Asset>? getSubObject() => null;
-
     void IJsonOnDeserialized.OnDeserialized()
     {
         if (FindFault() is { } fault)

@@ -26,8 +26,6 @@ public sealed class CMapCalibrationList : CScriptableObject
     /// <summary>Bars to seconds.</summary>
     public static float getTimeFromOffset(float bpm, float offset) => 60 / (bpm * 0.25f) * offset;
 
-    public override List<Asset>? getSubObject() => null;
-
     /// <summary>A chart or song id with its start offset in bars.</summary>
     public sealed class MapCalItem
     {
