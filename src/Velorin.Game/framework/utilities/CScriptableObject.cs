@@ -4,5 +4,5 @@ namespace Velorin.Game.Framework;
 public abstract class CScriptableObject : Asset
 {
     /// <summary>The assets nested in this one; null when it has none.</summary>
-    public virtual List<object>? getSubObject() => null;
+    public virtual List<Asset>? getSubObject() => null;
 }

@@ -17,7 +17,7 @@ public sealed partial class CSaveFactory2
         public float speed
         {
             get => Preferences.GetFloat(getKey("speed"), 0.8f);
-            set => Preferences.SetFloat(getKey("speed"), value);
+            set => Preferences.Set(getKey("speed"), value);
         }
 
         public bool LAuto { get => GetBit(PlayBits, 1); set => SetBit(PlayBits, 1, value); }
@@ -41,7 +41,7 @@ public sealed partial class CSaveFactory2
 
         private int Get(string key, int absent = 0) => Preferences.GetInt(getKey(key), absent);
 
-        private void Set(string key, int value) => Preferences.SetInt(getKey(key), value);
+        private void Set(string key, int value) => Preferences.Set(getKey(key), value);
 
         private bool GetBit(string key, int bit) => (Get(key) & bit) != 0;
 

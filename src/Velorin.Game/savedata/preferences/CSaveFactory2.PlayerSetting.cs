@@ -51,19 +51,19 @@ public sealed partial class CSaveFactory2
         public float Calibration
         {
             get => Preferences.GetFloat(CalibrationKey, -0.15f);
-            set => Preferences.SetFloat(CalibrationKey, value);
+            set => Preferences.Set(CalibrationKey, value);
         }
 
         public GraphicalQualityMode GraphicalQuality
         {
             get => (GraphicalQualityMode)Preferences.GetInt("Setting_GraphicalQuality", (int)GraphicalQualityMode.HIGH);
-            set => Preferences.SetInt("Setting_GraphicalQuality", (int)value);
+            set => Preferences.Set("Setting_GraphicalQuality", (int)value);
         }
 
         public BGAMode EnableBGA
         {
             get => _EnableBGA ??= (BGAMode)Preferences.GetInt("Setting_EnableBGA", (int)BGAMode.ON);
-            set => Preferences.SetInt("Setting_EnableBGA", (int)(_EnableBGA = value));
+            set => Preferences.Set("Setting_EnableBGA", (int)(_EnableBGA = value));
         }
 
         public bool EnableEffect
@@ -75,7 +75,7 @@ public sealed partial class CSaveFactory2
         public ELanguage Language
         {
             get => _Language ??= (ELanguage)Preferences.GetInt("Setting_Language", (int)ELanguage.en);
-            set => Preferences.SetInt("Setting_Language", (int)(_Language = value));
+            set => Preferences.Set("Setting_Language", (int)(_Language = value));
         }
 
         public bool AvatorOpen
@@ -93,13 +93,13 @@ public sealed partial class CSaveFactory2
         public float AvatorX
         {
             get => Preferences.GetFloat("Setting_AvatorX", -672);
-            set => Preferences.SetFloat("Setting_AvatorX", value);
+            set => Preferences.Set("Setting_AvatorX", value);
         }
 
         public float AvatorY
         {
             get => Preferences.GetFloat("Setting_AvatorY", 204.4f);
-            set => Preferences.SetFloat("Setting_AvatorY", value);
+            set => Preferences.Set("Setting_AvatorY", value);
         }
 
         /// <summary>
@@ -110,12 +110,12 @@ public sealed partial class CSaveFactory2
         {
             if (!Preferences.Has(CalibrationKey))
             {
-                Preferences.SetFloat(CalibrationKey, (int)Math.Round(-outputLatencySeconds * 100) / 100f);
+                Preferences.Set(CalibrationKey, (int)Math.Round(-outputLatencySeconds * 100) / 100f);
             }
         }
 
         private static bool GetFlag(string key, bool absent) => Preferences.GetInt(key, absent ? 1 : 0) == 1;
 
-        private static void SetFlag(string key, bool value) => Preferences.SetInt(key, value ? 1 : 0);
+        private static void SetFlag(string key, bool value) => Preferences.Set(key, value ? 1 : 0);
     }
 }

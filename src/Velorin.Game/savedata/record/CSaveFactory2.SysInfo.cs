@@ -12,11 +12,11 @@ public sealed partial class CSaveFactory2
         public static SysInfo Make() => new()
         {
             identifier = StableHash(getLongIdentifier()),
-            os = Device.OperatingSystem,
-            model = Device.Model,
+            os = App.System.OperatingSystem,
+            model = App.System.DeviceModel,
         };
 
-        public static string getLongIdentifier() => Device.Serial;
+        public static string getLongIdentifier() => App.InstallationId;
 
         void ISaveNode.Describe(SaveArchive xml)
         {

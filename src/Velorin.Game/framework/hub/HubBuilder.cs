@@ -1,0 +1,13 @@
+namespace Velorin.Game.Framework;
+
+/// <summary>Builds the hub and everything that lives under it for the whole run of the application.</summary>
+public static class HubBuilder
+{
+    public static CGlobalMgr Build(Node scene)
+    {
+        var root = new Node("GlobalMgr");
+        var hub = root.Add(new CGlobalMgr(LoadingCoverBuilder.Build(root)));
+        scene.Adopt(root);
+        return hub;
+    }
+}

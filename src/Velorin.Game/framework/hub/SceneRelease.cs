@@ -1,0 +1,40 @@
+namespace Velorin.Game.Framework;
+
+/// <summary>Releases all that a leaving scene held, spread over several frames so that the cover keeps moving.</summary>
+internal static class SceneRelease
+{
+    public static Steps Run(Node? root, Func<Steps>? unload)
+    {
+        yield return RunOnHub(unload);
+        yield return Wait.EndOfFrame;
+        if (root.IsAlive())
+        {
+            root.Destroy();
+            yield return Wait.EndOfFrame;
+        }
+
+        for (int generation = 0; generation <= GC.MaxGeneration; generation++)
+        {
+            yield return Wait.NextFrame;
+            GC.Collect(generation);
+        }
+
+        // Unreferenced textures are released by their finalisers.
+        yield return Wait.NextFrame;
+        yield return BackgroundWork.Run(GC.WaitForPendingFinalizers);
+    }
+
+    /// <summary>A routine of its own, so that a failure in it is logged and whoever waits for it goes on.</summary>
+    public static Routine RunOnHub(Func<Steps>? steps)
+    {
+        return CGlobalMgr.get.Run(Call());
+
+        Steps Call()
+        {
+            if (steps is not null)
+            {
+                yield return Wait.For(steps());
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Velorin.Game.Localisation;
+
+/// <summary>Texts by key and language, read from files of the form <c>{ "key": { "en": "", "zh_tw": "", "jp": "" } }</c>.</summary>
+public sealed class TextTable
+{
+    private const string ResourcePrefix = "texts/";
+
+    private static readonly JsonDocumentOptions Lenient = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private readonly Dictionary<(string Key, ELanguage Language), string> _texts = [];
+
+    /// <summary>Every file of <c>content/texts</c>. They are compiled in, so even a failure to load content can be told.</summary>
+    public static TextTable BuiltIn => field ??= ReadBuiltIn();
+
+    public IEnumerable<string> Keys => _texts.Keys.Select(entry => entry.Key).Distinct();
+
+    /// <summary>Any language but Chinese and Japanese reads as English.</summary>
+    public string Find(string? key, ELanguage language)
+    {
+        return _texts.GetValueOrDefault((key ?? "", language is ELanguage.zh_tw or ELanguage.jp ? language : ELanguage.en), "");
+    }
+
+    private static TextTable ReadBuiltIn()
+    {
+        var table = new TextTable();
+        var assembly = typeof(TextTable).Assembly;
+        foreach (string name in assembly.GetManifestResourceNames())
+        {
+            if (name.StartsWith(ResourcePrefix, StringComparison.Ordinal))
+            {
+                using var file = assembly.GetManifestResourceStream(name)!;
+                table.Add(name, file);
+            }
+        }
+
+        return table;
+    }
+
+    private void Add(string fileName, Stream file)
+    {
+        using var document = JsonDocument.Parse(file, Lenient);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            foreach (var text in entry.Value.EnumerateObject())
+            {
+                if (!_texts.TryAdd((entry.Name, Enum.Parse<ELanguage>(text.Name)), text.Value.GetString() ?? ""))
+                {
+                    Log.Error($"{fileName} repeats the text key \"{entry.Name}\".");
+                }
+            }
+        }
+    }
+}
