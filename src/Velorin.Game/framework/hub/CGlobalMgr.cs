@@ -49,6 +49,7 @@ public sealed partial class CGlobalMgr : Component
 
     protected override void OnBackground(bool inBackground)
     {
+        Node.Get<AudioListener>()?.Enabled = !inBackground;
         if (inBackground)
         {
             SaveMgr.SaveAll();

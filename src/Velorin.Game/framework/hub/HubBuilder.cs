@@ -1,3 +1,5 @@
+using Velorin.Game.UI;
+
 namespace Velorin.Game.Framework;
 
 /// <summary>Builds the hub and everything that lives under it for the whole run of the application.</summary>
@@ -7,6 +9,9 @@ public static class HubBuilder
     {
         var root = new Node("GlobalMgr");
         var hub = root.Add(new CGlobalMgr(LoadingCoverBuilder.Build(root)));
+        root.Add<AudioListener>();
+        var effects = root.Child("SoundEffects");
+        effects.Add(new CSFX_Mgr(effects.Add<AudioSource>()));
         scene.Adopt(root);
         return hub;
     }

@@ -67,10 +67,17 @@ internal sealed class SaveCache(IFileStore files)
             }
             catch (IOException failure)
             {
-                Log.Warning($"{pair.Path} could not be written: {failure.Message}");
+                Report(pair.Path, "could not be written", failure);
                 return false;
             }
         }
+    }
+
+    // A set is named by a player id, which signs that player in, so neither its path nor a message quoting it may be logged.
+    private static void Report(string path, string trouble, IOException? failure = null)
+    {
+        bool isDefault = path == SaveFilePair.Default.Path || path == SaveFilePair.Default.BackupPath;
+        Log.Warning(isDefault ? $"{path} {trouble}. {failure?.Message}" : $"The save of an account {trouble}.");
     }
 
     private S? ReadFile<S>(string path, Func<string, S?> parse, out string text)
@@ -92,11 +99,11 @@ internal sealed class SaveCache(IFileStore files)
                     return record;
                 }
 
-                Log.Warning($"{path} is damaged, or comes from a newer release.");
+                Report(path, "is damaged, or comes from a newer release");
             }
             catch (IOException failure)
             {
-                Log.Warning($"{path} could not be read: {failure.Message}");
+                Report(path, "could not be read", failure);
             }
 
             _unreadablePaths.Add(path);
