@@ -25,7 +25,7 @@ public sealed class CSongPackageList : CScriptableObject
 
     public static void Clear() => _packageList = null;
 
-    public override List<object>? getSubObject() => [];
+    public override List<Asset>? getSubObject() => [];
 
     /// <summary>A package of songs.</summary>
     public sealed class CSongPackageData
