@@ -5,6 +5,7 @@ global using Velorin.Engine.Audio;
 global using Velorin.Engine.Hosting;
 global using Velorin.Engine.Maths;
 global using Velorin.Engine.Net;
+global using Velorin.Engine.Particles;
 global using Velorin.Engine.Physics;
 global using Velorin.Engine.Rendering;
 global using Velorin.Engine.Routines;
