@@ -6,12 +6,15 @@ namespace Velorin.Game.Framework;
 public sealed partial class CGlobalMgr
 {
     /// <summary>The ways into the play scene, and what that scene is to play.</summary>
-    public sealed class MapPlayer
+    public sealed partial class MapPlayer
     {
         // More than any chart allows, so the play controller clamps it to full health.
         private const int FullHealth = 99999999;
 
         public string m_mapID = "";
+
+        /// <summary>The loaded chart; null when its load failed.</summary>
+        public CMapAsset? m_asset;
 
         public static MapPlayer get => CGlobalMgr.get.mapPlayerInfo;
 
@@ -62,6 +65,19 @@ public sealed partial class CGlobalMgr
                 get.m_mode.MapIndex++;
                 get.loadInternal(unloadObj, unload, background, mod);
             }
+        }
+
+        /// <summary>Loads the chart of <see cref="m_mapID"/> into <see cref="m_asset"/>. The play controller runs it.</summary>
+        public Steps loadMapAsset()
+        {
+            if (string.IsNullOrEmpty(m_mapID))
+            {
+                yield break;
+            }
+
+            var load = new CLoadPkgMgr.CLoadPkgAsynOp<CMapAsset>();
+            yield return CGlobalMgr.get.Run(load.getAsyn(m_mapID, autounload: false));
+            m_asset = load.obj;
         }
 
         private void BeginRun(IEnumerable<string> mapIDs, string? avatar, CEventManager.EventItem? eventItem)

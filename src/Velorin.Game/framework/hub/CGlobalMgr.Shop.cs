@@ -12,6 +12,15 @@ public sealed partial class CGlobalMgr
 
         public static Shop get => CGlobalMgr.get.shop;
 
+        /// <summary>Without a package, or with one that the catalogue lacks, the shop opens on its front page.</summary>
+        public static void loadAndOpenPackage(Node? unloadObj, CLoading.OnUnload? unload, Sprite? bg, string? packageName)
+        {
+            var package = string.IsNullOrEmpty(packageName)
+                ? null
+                : CSongPackageList.g_packageList?.packages.Find(entry => entry.packageID == packageName);
+            Enter(unloadObj, unload, bg, package?.packageSKU ?? "", item: "");
+        }
+
         public static void loadAndOpenItem(Node? unloadObj, CLoading.OnUnload? unload, Sprite? bg, string itemId)
         {
             Enter(unloadObj, unload, bg, package: "", itemId);

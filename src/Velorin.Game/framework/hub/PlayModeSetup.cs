@@ -11,6 +11,11 @@ internal static class PlayModeSetup
     {
         mode.HpMultiple = mode.HealMultipleP = mode.HealMultipleG = mode.damageMultiple = mode.FragMultiple = 0;
         mode.ExpMultiple = CGlobalMgr.SaveMgr.saveData.PlayerInfo.DoubleExpTimeLeft > 0 ? DoubleExperiencePercent : 0;
+        if (CAvatorList.g_avatorList?[mode.AvatorMod] is { } avatar)
+        {
+            AddSkills(mode, avatar, CSongList.songList?.getByMapID(mapId));
+        }
+
         if (mod is not null)
         {
             CopyModifiers(mode, mod);
@@ -18,6 +23,15 @@ internal static class PlayModeSetup
             mode.HealMultipleP += AssistPercent(mod.EventHealBoost);
             mode.HealMultipleG += AssistPercent(mod.EventHealBoost);
         }
+    }
+
+    private static void AddSkills(CMP_Mode mode, CAvatorList.AvatorInfo avatar, CSongList.SongData? song)
+    {
+        mode.ExpMultiple += song is null ? 0 : avatar.getExpBoost(song.Genre);
+        mode.HpMultiple += avatar.getHpBoost();
+        mode.HealMultipleP += avatar.getHealBoostP();
+        mode.HealMultipleG += avatar.getHealBoostG();
+        mode.damageMultiple += avatar.getDamageBonus();
     }
 
     private static void CopyModifiers(CMP_Mode mode, CSaveFactory2.MapMod mod)

@@ -5,6 +5,7 @@ internal static class SceneRelease
 {
     public static Steps Run(Node? root, Func<Steps>? unload)
     {
+        CLoadPkgMgr.UnloadAllLoadPkg();
         yield return RunOnHub(unload);
         yield return Wait.EndOfFrame;
         if (root.IsAlive())
@@ -19,9 +20,8 @@ internal static class SceneRelease
             GC.Collect(generation);
         }
 
-        // Unreferenced textures are released by their finalisers.
         yield return Wait.NextFrame;
-        yield return BackgroundWork.Run(GC.WaitForPendingFinalizers);
+        yield return Resources.ReleaseUnused();
     }
 
     /// <summary>A routine of its own, so that a failure in it is logged and whoever waits for it goes on.</summary>
