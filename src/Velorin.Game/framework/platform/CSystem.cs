@@ -1,0 +1,15 @@
+namespace Velorin.Game.Framework;
+
+/// <summary>Questions about the platform that the game runs on.</summary>
+public static class CSystem
+{
+    private const int LastLevelWithoutImmersiveMode = 18;
+
+    private static int? _AndroidAPILevel;
+
+    /// <summary>0 on every other system.</summary>
+    public static int GetAndroidAPILevel() => _AndroidAPILevel ??= OperatingSystem.IsAndroid() ? Environment.OSVersion.Version.Major : 0;
+
+    /// <summary>Whether there is a navigation bar that full screen can hide.</summary>
+    public static bool ImmersiveModeAvaliable() => GetAndroidAPILevel() > LastLevelWithoutImmersiveMode;
+}
