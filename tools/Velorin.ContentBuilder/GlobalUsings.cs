@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using System.Text.Json.Nodes;
+global using Velorin.ContentBuilder.Catalogues;
+global using Velorin.ContentBuilder.Output;
+global using Velorin.ContentBuilder.Pictures;
+global using Velorin.ContentBuilder.Songs;
+global using Velorin.ContentBuilder.Sources;
+global using Velorin.Engine.Assets;
+global using Velorin.Engine.Audio;
+global using Velorin.Engine.Maths;
+global using Velorin.Engine.Rendering;
+global using Velorin.Game.Content;
+global using Velorin.Game.Gameplay;

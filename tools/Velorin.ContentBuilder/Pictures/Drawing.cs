@@ -1,0 +1,17 @@
+namespace Velorin.ContentBuilder.Pictures;
+
+/// <summary>A picture whose measures are known, but which is painted only when the cache lacks it.</summary>
+/// <param name="Key">Differs whenever the pixels would.</param>
+/// <param name="Width">In pixels.</param>
+/// <param name="Height">In pixels.</param>
+/// <param name="Size">In units.</param>
+/// <param name="Paint">Makes the pixels.</param>
+internal sealed record Drawing(string Key, int Width, int Height, Vector2 Size, Func<Picture> Paint)
+{
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    public Edges Border { get; init; }
+
+    /// <summary>Whether it must be a whole texture, so that it can be repeated.</summary>
+    public bool Tiles { get; init; }
+}
