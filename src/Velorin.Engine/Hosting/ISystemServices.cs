@@ -7,6 +7,9 @@ public interface ISystemServices
 
     string DeviceModel { get; }
 
+    /// <summary>The user's language as the system names it, such as "en_GB".</summary>
+    string Language => Environment.GetEnvironmentVariable("LANG")?.Split('.')[0] is { Length: > 0 } name ? name : "Unknown";
+
     bool IsNetworkReachable { get; }
 
     /// <summary>Whether the screen saver is held off.</summary>

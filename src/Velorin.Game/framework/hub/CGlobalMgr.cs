@@ -45,6 +45,7 @@ public sealed partial class CGlobalMgr : Component
 
         g_instance = this;
         Stage.Keep(Node);
+        networkSave.Init();
     }
 
     protected override void OnBackground(bool inBackground)

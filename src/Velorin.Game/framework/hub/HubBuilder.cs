@@ -1,3 +1,4 @@
+using Velorin.Game.Online;
 using Velorin.Game.UI;
 
 namespace Velorin.Game.Framework;
@@ -12,6 +13,7 @@ public static class HubBuilder
         root.Add<AudioListener>();
         var effects = root.Child("SoundEffects");
         effects.Add(new CSFX_Mgr(effects.Add<AudioSource>()));
+        OnlineBuilder.Build(hub);
         scene.Adopt(root);
         return hub;
     }

@@ -9,6 +9,9 @@ public sealed partial class CServer : Component
     public required K7ID k7id;
     public required CVelorinServer vlr;
 
+    /// <summary>The content manager, which takes its two addresses from the server list.</summary>
+    public AssetBundleManagerUI? AssetBundleManager;
+
     /// <summary>The address of the server list.</summary>
     public string serverList = "";
 
@@ -37,6 +40,8 @@ public sealed partial class CServer : Component
         urls = list;
         k7id.serverurl = list.k7id;
         vlr.serverurl = list.velorin;
+        AssetBundleManager?.serverURL = list.bundle.Android;
+        AssetBundleManager?.serverVersionLink = list.bundleList.Android;
         Log.Info($"Content: {list.bundle.Android}");
         Log.Info($"Content version: {list.bundleList.Android}");
     }

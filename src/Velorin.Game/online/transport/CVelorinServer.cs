@@ -22,6 +22,36 @@ public sealed partial class CVelorinServer : CWebServiceBase
     public Routine UploadPlayerData(byte[] data, bool getrecord, DUploadRecordResult cb) =>
         Upload("/uploadPlayerData", new HttpForm(), data, getrecord, cb);
 
+    /// <summary>The record is null when the board could not be had.</summary>
+    public Routine FetchScore(string mapId, Action<FetchScoreResult?, string?> cb) =>
+        Send("/fetchScore", BoardForm(mapId), reply => Deliver(reply, cb));
+
+    public Routine SubmitScore(string mapId, int score, Action<SubmitScoreResult?, string?> cb)
+    {
+        var account = CGlobalMgr.SaveMgr.saveData.LocalData;
+        string name = account.HasPlatformLogin && CGooglePlayGameMgr.GetUser() is { } player ? player.Name : "Player" + account.id;
+        var form = BoardForm(mapId).Add("score", score).Add("playerName", name);
+        return Send("/submitScore", form, reply => Deliver<SubmitScoreResult>(reply, (result, err) =>
+        {
+            if (string.IsNullOrEmpty(result?.previousRecord?.mapId))
+            {
+                result?.previousRecord = null;
+            }
+
+            cb(result, err);
+        }));
+    }
+
+    private static HttpForm BoardForm(string mapId) =>
+        new HttpForm().Add("mapId", mapId).Add("userId", CGlobalMgr.SaveMgr.saveData.LocalData.id ?? "");
+
+    private static void Deliver<T>(WWWRequestClass reply, Action<T?, string?> cb)
+        where T : class
+    {
+        var record = reply.Error is null ? reply.Read<T>() : null;
+        cb(record, record is null ? reply.Error ?? ServerError : null);
+    }
+
     private static UploadRecord_Result OutcomeOf(WWWRequestClass reply, bool getrecord)
     {
         if (reply.Error is not null)

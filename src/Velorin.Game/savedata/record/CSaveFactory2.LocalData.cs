@@ -50,6 +50,11 @@ public sealed partial class CSaveFactory2
         public string? gameCenterId { get => Decrypt(_notGameCenterId); set => _notGameCenterId = Encrypt(value); }
         public string? iCloudId { get => Decrypt(_notiCloudId); set => _notiCloudId = Encrypt(value); }
 
+        /// <summary>Whether the save belongs to a player of the platform's game service.</summary>
+        public bool IsBound => googleId is { Length: > 0 } owner && owner != NO_ID;
+
+        public bool HasPlatformLogin => LoginType is LoginType_Google or LoginType_GameCenter;
+
         void ISaveNode.Describe(SaveArchive xml)
         {
             xml.Value("@c", ref _notac);

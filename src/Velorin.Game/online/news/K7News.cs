@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Velorin.Game.Online;
+
+/// <summary>Fetches the news once a run, for the news board and the banners.</summary>
+public sealed partial class K7News : Component
+{
+    public string Serverurl = "";
+
+    /// <summary>Sent with every query, before those that describe the player.</summary>
+    public List<string> Keywords = [];
+
+    /// <summary>What a banner shows when no downloaded entry can be shown.</summary>
+    public List<CNewsDisplay> defData = [];
+
+    /// <summary>The preference whose value, if it has one, is a further keyword.</summary>
+    public string playerPrefsKey = "Country";
+
+    private List<CNewsDisplay> News = [];
+    private bool setupEnded;
+
+    /// <summary>Null until there are entries and each picture has been tried.</summary>
+    public List<CNewsDisplay>? NewsDownloaded => setupEnded ? News : null;
+
+    /// <summary>An entry for a banner, picked at random.</summary>
+    public CNewsDisplay getNewsDisplay()
+    {
+        var entry = setupEnded ? Rng.Pick(News) : null;
+        return entry is not null && (entry.sprite ??= SpriteOf(ReadCached(entry.id))) is not null ? entry : Rng.Pick(defData);
+    }
+
+    /// <summary>Does nothing: the news do not depend on where the player is.</summary>
+    public void getGeographicalCoordinates() { }
+
+    public Steps spriteCache()
+    {
+        var query = HttpCall.Get($"{Serverurl}/get?key={string.Join(',', AllKeywords().Select(Uri.EscapeDataString))}");
+        yield return query;
+        if (query.Error is not null)
+        {
+            yield break;
+        }
+
+        News = ReadEntries(query.Text);
+        foreach (var entry in News)
+        {
+            yield return Wait.For(LoadPicture(entry));
+        }
+
+        setupEnded = News.Count > 0;
+    }
+
+    protected override void OnFirstRun()
+    {
+        DeleteOldPictures();
+        Run(spriteCache());
+    }
+
+    /// <summary>An element that is no whole entry is skipped, and spoils none of the others.</summary>
+    private static List<CNewsDisplay> ReadEntries(string json) =>
+        [.. (WireJson.Read<Reply>(json)?.news ?? []).Select(element => WireJson.Read<CNewsDisplay>(element.GetRawText())).OfType<CNewsDisplay>()];
+
+    private IEnumerable<string> AllKeywords() =>
+    [
+        .. Keywords,
+        .. Preferences.Has(playerPrefsKey) ? [Preferences.GetString(playerPrefsKey)] : Array.Empty<string>(),
+        App.System.Language,
+
+        // Read without the record, which the first scene has yet to load or to find missing.
+        new CSaveFactory2.PlayerSetting().Language.ToString(),
+    ];
+
+    /// <summary>One item of news.</summary>
+    public sealed class CNewsDisplay
+    {
+        public required long id;
+        public string type = "";
+        public string url = "";
+        public string message = "";
+
+        /// <summary>Hangs from the middle of its top edge; null when the picture could not be had.</summary>
+        [JsonIgnore]
+        public Sprite? sprite;
+    }
+
+    private sealed class Reply
+    {
+        public List<JsonElement>? news = null;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Velorin.Game.Saves;
+
+public delegate void DNetworkSaveResult(ENetworkSaveResult result);
