@@ -49,7 +49,7 @@ public sealed partial class CAvatorList
         /// <summary>One line for each skill, such as "+15% Exp (House)".</summary>
         public string skillsFormatted => string.Join('\n', skills.Select(skill => skill.Describe()).OfType<string>());
 
-        public static string GetAvatorTypeText(EAvatorType type) => (SavedLanguage.Current, type) switch
+        public static string GetAvatorTypeText(EAvatorType type) => (CMultiLangMgr.Language, type) switch
         {
             (ELanguage.en, EAvatorType.CHAR) => "Character",
             (ELanguage.en, EAvatorType.BACK) => "Background",

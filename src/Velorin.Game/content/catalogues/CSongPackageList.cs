@@ -49,7 +49,7 @@ public sealed class CSongPackageList : CScriptableObject
         public Sprite? FPLockPackageSpriteDef => ForLanguage(FPLockPackageSprite, FPLockPackageSpriteJP);
 
         private static Sprite? ForLanguage(Sprite? usual, Sprite? japanese) =>
-            SavedLanguage.Current == ELanguage.jp ? japanese ?? usual : usual;
+            CMultiLangMgr.Language == ELanguage.jp ? japanese ?? usual : usual;
     }
 
     /// <summary>One song of a package.</summary>

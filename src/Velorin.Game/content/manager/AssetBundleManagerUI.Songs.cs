@@ -24,11 +24,16 @@ public sealed partial class AssetBundleManagerUI
     /// <summary>From 0 to 1; every bundle that the song needs has the same weight.</summary>
     public float SongDownloadProgress(CSongList.SongData song) => IsSongDownloaded(song)
         ? 1
-        : ChartIds(song).Where(id => !COfflineLoadPkgList.IsPackageOffline(id)).SelectMany(WithDependencies).Distinct()
-            .Average(bundle => AssetBundleManager.isCachedNoDependiceChecking(bundle) ? 1 : AssetBundleManager.DownloadProgress(bundle) ?? 0);
+        : ChartIds(song).Where(id => !COfflineLoadPkgList.IsPackageOffline(id)).SelectMany(WithDependencies).Distinct().Average(Progress);
 
-    private static IEnumerable<string> ChartIds(CSongList.SongData song) =>
-        song.RegularMaps.Concat(song.ExtraMaps).Select(map => map.id);
+    private static float Progress(string bundle) =>
+        AssetBundleManager.isCachedNoDependiceChecking(bundle) ? 1 : AssetBundleManager.DownloadProgress(bundle) ?? 0;
+
+    private static IEnumerable<string> ChartIds(CSongList.SongData song)
+    {
+        var course = song.IsWaveTest ? CGlobalMgr.EventMgr.getEventInfoBySongId(song.id) : null;
+        return song.RegularMaps.Concat(song.ExtraMaps).Select(map => map.id).Concat(course?.info.maps.Select(map => map.mapid) ?? []);
+    }
 
     private Steps DownloadSong(CSongList.SongData song, DDownloadComplete? callback)
     {

@@ -10,9 +10,6 @@ public sealed partial class AssetBundleManagerUI : Component
     /// <summary>The content base address, from the server list.</summary>
     public string serverURL = "";
 
-    /// <summary>The page that the upgrade box opens.</summary>
-    public string DownloadPage = "";
-
     private Routine? _settling;
 
     /// <summary>The address of the version document, from the server list. It reads with the time added, to get past caches.</summary>
@@ -33,9 +30,8 @@ public sealed partial class AssetBundleManagerUI : Component
 
     public bool IsSettled => versionCode.Length > 0;
 
-    internal static AssetBundleManagerUI Current { get; private set; } = null!;
-
-    private static IReadOnlyCollection<string> abList => AssetBundleManager.m_AssetBundleManifest?.Bundles.Keys ?? (IReadOnlyCollection<string>)[];
+    private static IReadOnlyCollection<string> abList =>
+        AssetBundleManager.m_AssetBundleManifest?.Bundles.Keys ?? (IReadOnlyCollection<string>)[];
 
     /// <summary>Settles the content version and installs its manifest, trying again after every failure that the player has read.</summary>
     public Steps Initialize()
@@ -83,14 +79,12 @@ public sealed partial class AssetBundleManagerUI : Component
     public bool IsAssetBundleDownloading(string name) =>
         WithDependencies(name).Any(bundle => AssetBundleManager.DownloadProgress(bundle) is not null);
 
-    protected override void OnWake() => Current = this;
-
     private static string[] WithDependencies(string id) =>
         [id.ToLowerInvariant(), .. AssetBundleManager.DependenciesOf(id.ToLowerInvariant())];
 
     private Steps Settle()
     {
-        yield return ContentPrompts.FetchServerList();
+        yield return Wait.For(CGlobalMgr.Server.SetUrl());
         var reply = HttpCall.Get(serverVersionLink);
         yield return reply;
 
@@ -99,7 +93,7 @@ public sealed partial class AssetBundleManagerUI : Component
         bool? mustUpgrade = document.versionRequirement(App.Version);
         if (mustUpgrade == true)
         {
-            yield return Wait.For(ContentPrompts.DemandUpgrade(DownloadPage));
+            yield return Wait.For(ContentPrompts.DemandUpgrade(CMultiLangMgr.DownloadPage));
         }
         else if (mustUpgrade == false && VersionDocument.Integer(document.Version) is { } code)
         {

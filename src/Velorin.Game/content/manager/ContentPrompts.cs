@@ -5,8 +5,6 @@ internal static class ContentPrompts
 {
     public static string Text(string key) => key;
 
-    public static Wait FetchServerList() => Wait.NextFrame;
-
     public static Steps ReportEssentialFailure() => Tell(Text("_error_download_fail_essential"));
 
     public static Steps Tell(string text)

@@ -6,6 +6,8 @@ namespace Velorin.Game.Framework;
 /// </summary>
 public sealed partial class CGlobalMgr : Component
 {
+    internal AssetBundleManagerUI contentManager = null!;
+
     private readonly CLoading loadingInfo;
     private readonly MapPlayer mapPlayerInfo = new();
     private readonly FreePlay freePlayInfo = new();
@@ -29,6 +31,8 @@ public sealed partial class CGlobalMgr : Component
     public static CGlobalMgr get => g_instance ?? throw new InvalidOperationException("The hub has not woken.");
 
     public static CLoading Loading => get.loadingInfo;
+
+    public static AssetBundleManagerUI AssetBundleManagerUI => get.contentManager;
 
     public static CSaveMgr<CSaveFactory2.SaveData> SaveMgr => get.saveMgr ??= new(new CSaveFactory2(), get);
 

@@ -1,3 +1,4 @@
+using Velorin.Game.Content.AssetBundles;
 using Velorin.Game.Online;
 using Velorin.Game.UI;
 
@@ -14,6 +15,9 @@ public static class HubBuilder
         var effects = root.Child("SoundEffects");
         effects.Add(new CSFX_Mgr(effects.Add<AudioSource>()));
         OnlineBuilder.Build(hub);
+        var content = root.Child("Content");
+        content.Add<AssetBundleManager>();
+        hub.server.AssetBundleManager = hub.contentManager = content.Add<AssetBundleManagerUI>();
         scene.Adopt(root);
         return hub;
     }
