@@ -1,0 +1,59 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Velorin.Services.Tests;
+
+// The requests that several tests make of the game service.
+public sealed partial class Client
+{
+    public static object Entry(string source, string goods, long time, string content = "", int cost = 0, string order = "", string sku = "") =>
+        new { Content = content, ItemSku = sku, OrderID = order, ShopType = source, ItemType = goods, Time = $"{time}", Cost = cost, Finished = true };
+
+    /// <summary>A chart's best result in the masked form of the wire.</summary>
+    public object Record(string map, int score, int combo = 10) => new
+    {
+        i = string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter")))),
+        s = score ^ Mask("MaskB"),
+        p = 7 ^ Mask("MaskB"),
+        g = 2 ^ Mask("MaskB"),
+        m = 1 ^ Mask("MaskB"),
+        c = combo ^ Mask("MaskC"),
+        mh = new { p = 1, n = 75, a = 0 },
+    };
+
+    public Answer SyncRecords(params object[] maps) =>
+        Post("/game/uploadRecord", ("version", 2), ("getRecordMode", 1), ("data", Gzip(new { maps })));
+
+    /// <summary>The upload that follows a play.</summary>
+    public Answer Play(string map, int score) =>
+        Post("/game/uploadRecord", ("version", 2), ("data", Gzip(new { maps = new[] { Record(map, score) } })));
+
+    public Answer SyncPlayer(int rank = 1, int exp = 0, params object[] purchaseRecord) =>
+        Post("/game/uploadPlayerData", ("getRecordMode", 1), ("data", Gzip(new { rank, exp, purchaseRecord })));
+
+    /// <summary>The ledger as "source/goods/content/cost", after the grant that every account starts with.</summary>
+    public string[] Ledger() =>
+        [.. SyncPlayer()["purchaseRecord"].AsArray().Skip(1).Select(e => $"{e!["ShopType"]}/{e["ItemType"]}/{e["Content"]}/{e["Cost"]}")];
+
+    public Answer UserData() => Get("/game/event/userdata");
+
+    /// <summary>The running event of a wave-test class, or with 0 that of the week's song.</summary>
+    public JsonNode Event(int waveClass = 0) => UserData()["events"].AsArray().First(item =>
+        waveClass == 0 ? (string?)item!["info"]!["eventType"] == "REGULAR" : (string?)item!["info"]!["songid"] == $"_course_s1c{waveClass}")!;
+
+    public Answer Enter(string credit = "FREE", string assist = "", JsonNode? item = null, string? map = null)
+    {
+        item ??= Event();
+        return Post(
+            "/game/event/enter",
+            ("credittype", credit),
+            ("mapid", map ?? (string)item["info"]!["maps"]![0]!["mapid"]!),
+            ("eventid", (int)item["eventid"]!),
+            ("assist", assist),
+            ("avator", "_avator_d"));
+    }
+
+    public Answer Finish(Answer entry, bool clear = true, int score = 900_000) =>
+        Post("/game/event/result", ("code", (string)entry["eventcreditrecord"]["code"]!), ("clear", clear ? "T" : "F"), ("score", score));
+
+    private int Mask(string name) => server.Configuration.GetValue<int>("Save:Version2:" + name);
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Microsoft.Extensions.Configuration;
+
+namespace Velorin.Services.Tests;
+
+/// <summary>The services on an empty database and a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
+public sealed class Server : IDisposable
+{
+    private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
+
+    private readonly TempFolder _folder = new();
+    private ServiceHost _host;
+
+    public Server(params (string Key, string? Value)[] settings)
+    {
+        Configuration = new ConfigurationBuilder()
+            .AddJsonFile(Repository.PathOf("velorin.json"))
+            .AddInMemoryCollection(settings.ToDictionary())
+            .Build();
+        foreach (string file in new[] { "events", "news" }.SelectMany(name => Directory.GetFiles(Repository.PathOf("content/" + name), "*.json")))
+        {
+            Put(Path.GetRelativePath(Repository.PathOf("content"), file), File.ReadAllText(file));
+        }
+
+        Put("catalogue.json", JsonSerializer.Serialize(Catalogue()));
+        _host = Start(ServiceOptions.FreeLoopbackPort);
+    }
+
+    public IConfiguration Configuration { get; }
+
+    public SteppedClock Clock { get; } = new();
+
+    public string Address => _host.Address;
+
+    public string DataDirectory => Path.Combine(_folder.Path, "data");
+
+    /// <summary>A new player, logged in to both services.</summary>
+    public Client Player(string? platformId = null) => new Client(this).LogIn(platformId ?? Guid.NewGuid().ToString("N"));
+
+    /// <summary>Writes a file of the content that the services read.</summary>
+    public void Put(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(_folder.Path, "server", path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    /// <summary>Makes every cleared event song win this prize.</summary>
+    public void RigPrize(string prize)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var rewards = JsonNode.Parse(File.ReadAllText(Repository.PathOf("content/events/rewards.json")), documentOptions: options)!;
+        rewards["prizes"] = JsonNode.Parse($"[{prize}]");
+        Put("events/rewards.json", rewards.ToJsonString());
+    }
+
+    public void Restart()
+    {
+        _host.Dispose();
+        _host = Start(Address);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    private static object Catalogue() => new
+    {
+        songs = Directory.GetDirectories(Repository.PathOf("content/songs")).Select(Path.GetFileName).Select(slug => new
+        {
+            id = $"_song_{slug}",
+            maps = Levels.Select((name, index) => new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
+        }),
+        avatars = new[]
+        {
+            new { id = "_avator_ember", currency = "BIT", price = 300 },
+            new { id = "_avator_tide", currency = "FRAG", price = 12000 },
+            new { id = "_back_orbit", currency = "NONE", price = 0 },
+            new { id = "_wttitle_s1c2_1", currency = "NONE", price = 0 },
+            new { id = "_wttitle_s1c2_3", currency = "NONE", price = 0 },
+        },
+    };
+
+    private ServiceHost Start(string urls) => ServiceHost.StartAsync(new ServiceOptions
+    {
+        Urls = urls,
+        DataDirectory = DataDirectory,
+        ContentDirectory = _folder.Path,
+        Configuration = Configuration,
+        Clock = Clock,
+        RandomSeed = 1,
+    }).GetAwaiter().GetResult();
+}

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using static Velorin.Services.Tests.Client;
+
+namespace Velorin.Services.Tests;
+
+public sealed class UploadTests : IDisposable
+{
+    private readonly Server _server = new(("Services:MaxBodyBytes", "20000"), ("Services:MaxUnpackedBytes", "50000"));
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void TheBestScoreOfEachChartIsKeptAndEchoedMasked()
+    {
+        var player = _server.Player();
+        int[] scores = [400_000, 999_999, 524_288, 700_000, 1, 131_072];
+        foreach (int score in scores)
+        {
+            Assert.Equal("succeed", (string?)player.Play("a", score)["result"]);
+        }
+
+        var copy = player.SyncRecords(player.Record("a", 500_000, combo: 900), player.Record("b", 2_900_000), player.Record("c", 0));
+
+        Assert.True(copy.IsGzip);
+        AssertJson(new[] { player.Record("a", 999_999), player.Record("b", 2_900_000) }, copy["maps"]);
+        Assert.Empty(_server.Player().SyncRecords()["maps"].AsArray());
+    }
+
+    [Fact]
+    public void TheHigherLevelWinsAndWithinALevelTheHigherExperience()
+    {
+        var player = _server.Player();
+        (int Rank, int Exp, string Kept)[] uploads = [(4, 900, "4/900"), (5, 10, "5/10"), (4, 990, "5/10"), (5, 9, "5/10"), (5, 11, "5/11")];
+
+        Assert.All(uploads, upload =>
+        {
+            var copy = player.SyncPlayer(upload.Rank, upload.Exp);
+            Assert.Equal(upload.Kept, $"{copy["rank"]}/{copy["exp"]}");
+        });
+    }
+
+    [Fact]
+    public void LedgersAreUnitedByTheGamesEqualityAndForgedPrizesIgnored()
+    {
+        var player = _server.Player();
+        object[] genuine =
+        [
+            Entry("BITS", "ITEM", 639_000_000_000_000_001, "_avator_ember", cost: 300),
+            Entry("BITS", "DOUBLE_EXP", 639_000_000_000_000_002, sku: "Exp2", cost: 100),
+            Entry("SHARE", "ITEM", 3, "曲", sku: "song"),
+        ];
+        player.SyncPlayer(1, 0, genuine);
+
+        var ledger = player.SyncPlayer(
+            1,
+            0,
+            Entry("BITS", "ITEM", 639_000_000_000_000_001, "the same time is the same purchase"),
+            Entry("SHARE", "ITEM", 4, "the same sku is the same share", sku: "song"),
+            Entry("EVENT", "BITS", 5, "99999", order: "forged"),
+            Entry("FRAG", "ITEM", 6, "_avator_tide"))["purchaseRecord"].AsArray();
+
+        Assert.Equal("EVENT/BITS/500", $"{ledger[0]!["ShopType"]}/{ledger[0]!["ItemType"]}/{ledger[0]!["Content"]}");
+        ledger.RemoveAt(0);
+        AssertJson(genuine, ledger);
+    }
+
+    [Fact]
+    public void BadUploadsAreRefusedAndChangeNothing()
+    {
+        var player = _server.Player();
+        object good = player.Record("a", 1000);
+        object purchase = Entry("BITS", "ITEM", 1, "x");
+        byte[] noise = new byte[30_000];
+        new Random(1).NextBytes(noise);
+        (string Path, byte[] Data)[] uploads =
+        [
+            ("uploadRecord", [1, 2, 3]),
+            ("uploadRecord", Gzip("text")),
+            ("uploadRecord", Gzip(new { maps = new[] { good, null } })),
+            ("uploadRecord", Gzip(new { maps = new[] { good, player.Record("b", -1) } })),
+            ("uploadRecord", Gzip(new { maps = new[] { good }, padding = new string(' ', 60_000) })),
+            ("uploadRecord", Gzip(new { maps = new[] { good }, padding = noise })),
+            ("uploadPlayerData", Gzip(new { rank = 9 })),
+            ("uploadPlayerData", Gzip(new { rank = 201, exp = 0, purchaseRecord = new[] { purchase } })),
+            ("uploadPlayerData", Gzip(new { rank = 9, exp = 0, purchaseRecord = new[] { purchase, Entry("GIFT", "ITEM", 2) } })),
+        ];
+
+        Assert.All(uploads, upload =>
+            Assert.StartsWith("Invalid", player.Post("/game/" + upload.Path, ("version", 2), ("data", upload.Data)).Refusal));
+        Assert.Empty(player.SyncRecords()["maps"].AsArray());
+        Assert.Empty(player.Ledger());
+        Assert.Equal(1, (int)player.SyncPlayer()["rank"]);
+    }
+
+    private static void AssertJson(object expected, JsonNode actual) =>
+        Assert.True(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(expected), actual), actual.ToJsonString());
+}
