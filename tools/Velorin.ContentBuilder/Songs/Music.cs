@@ -1,4 +1,5 @@
 using System.Text;
+using Velorin.Composer;
 
 namespace Velorin.ContentBuilder.Songs;
 
@@ -8,10 +9,10 @@ internal sealed record Music(byte[] Ogg, byte[]? PreviewOgg, IReadOnlyList<Chart
     private static readonly (EMapPlayRegionSide Side, string Name)[] RegionNames =
         [(EMapPlayRegionSide.CENTER, "piano"), (EMapPlayRegionSide.LEFT, "left"), (EMapPlayRegionSide.RIGHT, "right")];
 
-    public static bool IsIn(SourceFolder sources, string folder) => sources.Exists(AudioOf(folder));
+    public static bool IsIn(SourceFolder sources, string folder) => sources.Exists(ScoreOf(folder)) || sources.Exists(AudioOf(folder));
 
     public static Music Read(Workshop workshop, string folder) =>
-        ReadFiles(workshop, folder);
+        workshop.Sources.Exists(ScoreOf(folder)) ? Compose(workshop, ScoreOf(folder)) : ReadFiles(workshop, folder);
 
     private static string ScoreOf(string folder) => $"{folder}/song{SoundSource.ScoreExtension}";
 
@@ -32,4 +33,25 @@ internal sealed record Music(byte[] Ogg, byte[]? PreviewOgg, IReadOnlyList<Chart
         byte[]? preview = sources.Find($"{folder}/preview", ".ogg") is { } file ? SoundSource.ReadOgg(workshop, file) : null;
         return new Music(SoundSource.ReadOgg(workshop, AudioOf(folder)), preview, charts);
     }
+
+    private static Music Compose(Workshop workshop, string path) => SoundSource.WithScore(workshop, path, score =>
+    {
+        List<ChartSource> charts = [.. score.Charts().Select(ToSource)];
+        var recording = SoundSource.Record(workshop, score);
+        return new Music(recording.Ogg, recording.PreviewOgg, charts);
+
+        ChartSource ToSource(ChartText chart) =>
+            new(Named<EMapLevelName>(chart.Name), chart.Level, Named<EMapPlayRegionType>($"{chart.Left}"), Named<EMapPlayRegionType>($"{chart.Right}"))
+            {
+                Regions = new Dictionary<EMapPlayRegionSide, ChartSource.RegionText>
+                {
+                    [EMapPlayRegionSide.CENTER] = new(path, chart.PianoNotes),
+                    [EMapPlayRegionSide.LEFT] = new(path, chart.LeftNotes),
+                    [EMapPlayRegionSide.RIGHT] = new(path, chart.RightNotes),
+                },
+            };
+
+        T Named<T>(string name)
+            where T : struct => Enum.TryParse(name, ignoreCase: true, out T value) ? value : throw workshop.Sources.UnknownId(path, name);
+    });
 }

@@ -70,7 +70,7 @@ internal sealed class SongBuilder
             Param = [.. _source.Params.Select(param => new CSongList.SongData.ParamData { name = param.Key, value = param.Value })],
         };
         NewPackage(data.Cover.id).HoldPicture(cover);
-        NewPackage(data.PreviewAudio.id).HoldSound(music.PreviewOgg ?? music.Ogg);
+        NewPackage(data.PreviewAudio.id).HoldSound(music.PreviewOgg ?? Excerpt.Of(_workshop.Cache, music.Ogg, _source.PreviewAt));
         return new Song(_slug, _sourceFile, IsBuiltIn, data, cover);
     }
 
