@@ -1,5 +1,8 @@
 using Velorin.Engine.Animation;
 using Velorin.Engine.Audio;
+using Velorin.Engine.Canvas;
+using Velorin.Engine.Input;
+using Velorin.Engine.Rendering;
 using Velorin.Engine.Storage;
 
 namespace Velorin.Engine.Hosting;
@@ -34,6 +37,8 @@ public static class FrameLoop
             Lifecycle.FixedStep.Run();
         }
 
+        InputFeed.Deliver();
+        Gui.BeginFrame();
         Lifecycle.Update.Run();
         Scheduler.Resume(endOfFrame: false);
 
@@ -44,6 +49,7 @@ public static class FrameLoop
         Lifecycle.LateUpdate.Run();
         Tween.AdvanceAll(late: true);
         Lifecycle.Layout.Run();
+        Graphics.DrawFrame();
         Scheduler.Resume(endOfFrame: true);
         Lifecycle.DestroyDoomed();
         Preferences.WriteBehind();
@@ -58,6 +64,11 @@ public static class FrameLoop
         }
 
         App.IsInBackground = inBackground;
+        if (inBackground)
+        {
+            InputFeed.LiftAll();
+        }
+
         Stage.Root.Broadcast<Component>(component => component.NotifyBackground(inBackground));
     }
 

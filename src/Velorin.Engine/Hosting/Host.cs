@@ -1,4 +1,5 @@
 using Velorin.Engine.Audio;
+using Velorin.Engine.Rendering;
 using Velorin.Engine.Social;
 using Velorin.Engine.Storage;
 
@@ -20,6 +21,8 @@ public sealed record Host
     public required HttpMessageHandler Http { get; init; }
 
     public required ISystemServices System { get; init; }
+
+    public IGraphicsDevice Graphics { get; init; } = new NullGraphicsDevice();
 
     /// <summary>Without one, sources play silently in step with <see cref="Time"/>.</summary>
     public IAudioDevice? Audio { get; init; }

@@ -43,6 +43,9 @@ public class Texture : Asset, IDisposable
         set => (field, _isDecoded, _decoding) = (value, true, null);
     }
 
+    /// <summary>For the graphics device: pictures yet to be written over parts of the texture, with their column and row from the top.</summary>
+    public Queue<(int X, int Y, Picture Picture)> PendingPatches { get; } = new();
+
     /// <summary>For the graphics device: its own counterpart of this texture.</summary>
     public IDisposable? DeviceObject { get; set; }
 

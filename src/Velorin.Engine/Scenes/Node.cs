@@ -45,6 +45,8 @@ public sealed partial class Node(string name) : SceneObject
     /// <summary>When false, presses pass through everything at and below this node.</summary>
     public bool Pressable { get; set; } = true;
 
+    internal Canvas.ClipArea? Clip { get; set; }
+
     internal Node[] ChildArray => _children;
 
     internal Component[] ComponentArray => _components;

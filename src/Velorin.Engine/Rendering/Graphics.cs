@@ -1,0 +1,156 @@
+using Velorin.Engine.Canvas;
+
+namespace Velorin.Engine.Rendering;
+
+/// <summary>Draws the frame, and offers drawing outside the scene tree for camera hooks and effects.</summary>
+public static class Graphics
+{
+    private static readonly Batch Batch = new();
+    private static readonly DrawList FrameList = new();
+    private static readonly DrawList ExtraList = new();
+
+    // Stands in for the window while the render scale is below 1.
+    private static RenderTexture? _reducedScreen;
+    private static bool _isSkipping;
+
+    /// <summary>The draw calls of the latest frame.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// For runs that nobody watches. Camera hooks are still called, but nothing is drawn except by <see cref="Camera.RenderInto"/>,
+    /// into a texture by <see cref="Blit"/> or <see cref="DrawMesh"/>, and for <see cref="Screen.Capture"/>.
+    /// </summary>
+    public static bool SkipsFrames { get; set; }
+
+    private static IGraphicsDevice Device => App.Host.Graphics;
+
+    /// <summary>Draws a texture over the whole target (null is the screen), through a material if one is given.</summary>
+    public static void Blit(Texture source, RenderTexture? target, Material? material = null)
+    {
+        if (BeginImmediate(target))
+        {
+            Fill(source, material ?? Material.OpaqueSprite);
+        }
+    }
+
+    /// <summary>Draws a mesh whose positions run from -1 to 1 across the target (null is the screen), or a part of it.</summary>
+    public static void DrawMesh(Mesh mesh, Material material, RenderTexture? target = null, Rect? viewport = null)
+    {
+        if (BeginImmediate(target, viewport))
+        {
+            Batch.Use(material);
+            mesh.AddTo(Batch, Matrix4x4.Identity, Color.White);
+            Batch.Flush();
+        }
+    }
+
+    public static Picture Read(RenderTexture source) => Device.Read(source, source.Width, source.Height);
+
+    internal static void DrawFrame(bool evenIfSkipping = false)
+    {
+        DrawCalls = 0;
+        _isSkipping = SkipsFrames && !evenIfSkipping;
+        if (!_isSkipping)
+        {
+            FitReducedScreen();
+            SetTarget(null, Rect.Unit);
+            Device.Clear(Color.Black);
+            FrameList.Gather();
+        }
+
+        foreach (var camera in Camera.ByDepth)
+        {
+            camera.RaisePreRender();
+            if (!_isSkipping && camera.IsRunning)
+            {
+                Draw(camera, FrameList, camera.Target, camera.Viewport);
+            }
+
+            camera.RaisePostRender();
+        }
+
+        if (!_isSkipping)
+        {
+            FinishWindow();
+        }
+
+        _isSkipping = SkipsFrames;
+    }
+
+    internal static void DrawCamera(Camera camera, RenderTexture target)
+    {
+        ExtraList.Gather();
+        Draw(camera, ExtraList, target, Rect.Unit);
+    }
+
+    internal static void Submit(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        DrawCalls++;
+        Device.Draw(state, vertices, indices);
+    }
+
+    private static void Draw(Camera camera, DrawList list, RenderTexture? target, Rect viewport)
+    {
+        var pixels = SetTarget(target, viewport);
+        if (camera.Clear != ClearMode.Nothing)
+        {
+            Device.Clear(camera.Clear == ClearMode.Color ? camera.Background : null);
+        }
+
+        list.Draw(camera, Batch, pixels);
+    }
+
+    private static bool BeginImmediate(RenderTexture? target, Rect? viewport = null)
+    {
+        if (target is null && _isSkipping)
+        {
+            return false;
+        }
+
+        Batch.SetView(Matrix4x4.Identity, Matrix4x4.Identity);
+        Batch.SetClip(SetTarget(target, viewport ?? Rect.Unit));
+        return true;
+    }
+
+    private static void Fill(Texture source, Material material)
+    {
+        Batch.Use(material, source);
+        Batch.AddQuad(Matrix4x4.Identity, new Rect(-1, -1, 2, 2), Rect.Unit, uint.MaxValue);
+        Batch.Flush();
+    }
+
+    private static Rect SetTarget(RenderTexture? target, Rect viewport)
+    {
+        target ??= _reducedScreen;
+        var size = target is null ? Screen.Size : new Vector2(target.Width, target.Height);
+        var pixels = Rect.Between(Vector2.Round(viewport.Min * size), Vector2.Round(viewport.Max * size));
+        Device.SetTarget(target, pixels);
+        return pixels;
+    }
+
+    private static void FitReducedScreen()
+    {
+        bool isWanted = Screen.RenderScale < 1;
+        if (!isWanted || (_reducedScreen?.Width, _reducedScreen?.Height) != (Screen.RenderWidth, Screen.RenderHeight))
+        {
+            _reducedScreen?.Dispose();
+            _reducedScreen = isWanted ? new RenderTexture(Screen.RenderWidth, Screen.RenderHeight, depthBits: 24) : null;
+        }
+    }
+
+    private static void FinishWindow()
+    {
+        var window = Rect.At(Vector2.Zero, Screen.Size);
+        Device.SetTarget(null, window);
+        Batch.SetView(Matrix4x4.Identity, Matrix4x4.Identity);
+        Batch.SetClip(window);
+        if (_reducedScreen is not null)
+        {
+            Fill(_reducedScreen, Material.OpaqueSprite);
+        }
+
+        Batch.SetView(Matrix4x4.CreateOrthographicOffCenter(0, window.Width, 0, window.Height, -1, 1), Matrix4x4.Identity);
+        Gui.Draw(Batch);
+        Batch.Flush();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Velorin.Engine.Rendering;
+
+/// <summary>What draws triangles. Rectangles are pixels from the lower left; a null render texture is the window.</summary>
+public interface IGraphicsDevice
+{
+    void SetTarget(RenderTexture? target, Rect viewport);
+
+    /// <summary>Clears the viewport's depth, and its colour when one is given.</summary>
+    void Clear(Color? color);
+
+    void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
+
+    Picture Read(RenderTexture? source, int width, int height);
+}

@@ -1,0 +1,123 @@
+namespace Velorin.Engine.Rendering;
+
+/// <summary>Draws a sprite at its own size or another; the borders of a nine-slice keep theirs.</summary>
+public class SpriteRenderer() : Renderer(Material.Sprite)
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>In units; null is the sprite's own.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>The point that sits on the node, from (0, 0) to (1, 1); null is the sprite's own.</summary>
+    public Vector2? Pivot { get; set; }
+
+    /// <summary>Multiplies the colour from corner to corner.</summary>
+    public Gradient? Gradient { get; set; }
+
+    /// <summary>The share of the picture that is shown, for bars and wipes.</summary>
+    public Rect Crop { get; set; } = Rect.Unit;
+
+    /// <summary>The share of a full turn that is shown, clockwise from the top, for dials.</summary>
+    public float Sweep { get; set; } = 1;
+
+    /// <summary>The rectangle drawn, in the node's coordinates.</summary>
+    public virtual Rect Bounds
+    {
+        get
+        {
+            var size = Size ?? Sprite?.Size ?? default;
+            return Rect.At(-(Pivot ?? Sprite?.Pivot ?? default) * size, size);
+        }
+    }
+
+    protected internal override void Draw(Batch batch, Color tint)
+    {
+        var bounds = Bounds;
+        if (Sprite is not { } sprite || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        batch.Use(SharedMaterial, sprite.Texture);
+        if (Sweep < 1)
+        {
+            DrawFan(batch, bounds, sprite.Uv, Vertex.Pack(tint, Additive));
+        }
+        else if (sprite.Border != default && bounds.Size != sprite.Size)
+        {
+            DrawSliced(batch, sprite, bounds, tint);
+        }
+        else
+        {
+            DrawCell(batch, bounds, sprite.Uv, bounds, tint);
+        }
+    }
+
+    private static Rect Part(Rect whole, Rect share) => Rect.At(whole.Min + share.Min * whole.Size, share.Size * whole.Size);
+
+    private void DrawSliced(Batch batch, Sprite sprite, Rect bounds, Color tint)
+    {
+        var border = sprite.Border;
+        var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
+
+        // Borders that do not fit shrink alike on both axes, so that corners keep their shape.
+        var room = bounds.Size / Vector2.Max(border.Total, new(1e-3f));
+        float fit = MathF.Min(1, MathF.Min(room.X, room.Y));
+        var (uv, uvPerUnit) = (sprite.Uv, sprite.Uv.Size / sprite.Size);
+        ReadOnlySpan<Vector2> at = [bounds.Min, bounds.Min + low * fit, bounds.Max - high * fit, bounds.Max];
+        ReadOnlySpan<Vector2> uvAt = [uv.Min, uv.Min + low * uvPerUnit, uv.Max - high * uvPerUnit, uv.Max];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                DrawCell(batch, Cell(at, column, row), Cell(uvAt, column, row), bounds, tint);
+            }
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+            new(lines[column].X, lines[row].Y, lines[column + 1].X - lines[column].X, lines[row + 1].Y - lines[row].Y);
+    }
+
+    private void DrawCell(Batch batch, Rect cell, Rect uv, Rect bounds, Color tint)
+    {
+        if (Crop != Rect.Unit)
+        {
+            var shown = cell.Intersect(Part(bounds, Crop));
+            (cell, uv) = (shown, Part(uv, Rect.At((shown.Min - cell.Min) / cell.Size, shown.Size / cell.Size)));
+        }
+
+        if (cell.Width <= 0 || cell.Height <= 0)
+        {
+            return;
+        }
+
+        var corners = batch.AddQuad(Node.WorldMatrix, cell, uv, Vertex.Pack(tint, Additive));
+        if (Gradient is { } gradient)
+        {
+            ReadOnlySpan<Vector2> points = [cell.Min, new(cell.X, cell.Top), cell.Max, new(cell.Right, cell.Y)];
+            for (int i = 0; i < 4; i++)
+            {
+                corners[i].Color = Vertex.Pack(tint * gradient.At((points[i] - bounds.Min) / bounds.Size), Additive);
+            }
+        }
+    }
+
+    private void DrawFan(Batch batch, Rect bounds, Rect uv, uint color)
+    {
+        for (float turn = 0; turn < Sweep; turn += 0.125f)
+        {
+            var triangle = batch.Add(3, [0, 1, 2]);
+            triangle[0] = At(Vector2.Zero);
+            triangle[1] = At(Rim(turn));
+            triangle[2] = At(Rim(MathF.Min(turn + 0.125f, Sweep)));
+        }
+
+        Vertex At(Vector2 offset) => new(Node.ToWorld(new(bounds.Center + offset * bounds.Size, 0)), uv.Center + offset * uv.Size, color);
+
+        static Vector2 Rim(float turn)
+        {
+            var (x, y) = MathF.SinCos(turn * MathF.Tau);
+            return new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Velorin.Engine.Text;
+
+/// <summary>A family of the system's fonts in one weight. Characters that it lacks come from the fall-back families.</summary>
+public sealed class Font(string family, bool bold = false)
+{
+    private static readonly Dictionary<(string Family, bool Bold), Face?> Faces = [];
+
+    private readonly Dictionary<(Rune, bool Large), Glyph> _glyphs = [];
+    private int _glyphsVersion;
+
+    /// <summary>The font of labels that are given none.</summary>
+    public static Font Default { get; set; } = new("sans-serif");
+
+    /// <summary>
+    /// Tried in order, and before the system is asked: Chinese and Japanese share characters but not their shapes, and the
+    /// system does not tell them apart. Every label follows a change.
+    /// </summary>
+    public static IReadOnlyList<string> Fallbacks
+    {
+        get;
+        set
+        {
+            Version += field.SequenceEqual(value) ? 0 : 1;
+            field = value;
+        }
+    } = [];
+
+    internal static int Version { get; private set; }
+
+    private SKFontStyle Style => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+    internal Glyph GlyphOf(Rune character, bool large)
+    {
+        if (_glyphsVersion != Version)
+        {
+            _glyphsVersion = Version;
+            _glyphs.Clear();
+        }
+
+        if (!_glyphs.TryGetValue((character, large), out var glyph))
+        {
+            _glyphs[(character, large)] = glyph = FaceWith(character).GlyphOf(character, large);
+        }
+
+        return glyph;
+    }
+
+    private Face FaceWith(Rune character) =>
+        Fallbacks.Prepend(family).Select(Open).FirstOrDefault(face => face?.Has(character) == true)
+        ?? Open(SKFontManager.Default.MatchCharacter(null, Style, null, character.Value)?.FamilyName)
+        ?? Open(family)
+        ?? Face.LastResort;
+
+    private Face? Open(string? name)
+    {
+        if (name is not null && !Faces.ContainsKey((name, bold)))
+        {
+            Faces[(name, bold)] = SKFontManager.Default.MatchFamily(name, Style) is { } typeface ? new Face(typeface) : null;
+        }
+
+        return name is null ? null : Faces[(name, bold)];
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text;
+using SkiaSharp;
+using Velorin.Engine.Rendering;
+
+namespace Velorin.Engine.Text;
+
+/// <summary>A character's measures in ems, and its distance field, which is made when it is first drawn.</summary>
+internal sealed class Glyph
+{
+    /// <summary>How far, in ems, the field reaches beyond the outline: the room for a glow.</summary>
+    public const float Spread = 0.25f;
+
+    private readonly SKFont _font;
+    private readonly ushort _id;
+    private readonly SKRectI _pixels;
+
+    public Glyph(SKFont font, Rune character)
+    {
+        _font = font;
+        _id = font.GetGlyph(character.Value);
+        Advance = font.MeasureText([_id], out var ink) / font.Size;
+        IsBlank = ink.IsEmpty;
+        int margin = (int)(Spread * font.Size);
+        _pixels = SKRectI.Inflate(SKRectI.Ceiling(ink, outwards: true), margin, margin);
+        Area = Rect.At(new Vector2(_pixels.Left, -_pixels.Bottom) / font.Size, new Vector2(_pixels.Width, _pixels.Height) / font.Size);
+    }
+
+    public float Advance { get; }
+
+    public bool IsBlank { get; }
+
+    /// <summary>Where the field lies, from the pen on the baseline.</summary>
+    public Rect Area { get; }
+
+    public Sprite Field => field ??= GlyphAtlas.Add(DistanceField.From(Rasterise(), _pixels.Width, Spread * _font.Size));
+
+    private byte[] Rasterise()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(_pixels.Width, _pixels.Height, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        using var outline = _font.GetGlyphPath(_id) ?? new SKPath();
+        canvas.Clear();
+        canvas.Translate(-_pixels.Left, -_pixels.Top);
+        canvas.DrawPath(outline, paint);
+        return bitmap.Bytes;
+    }
+}
