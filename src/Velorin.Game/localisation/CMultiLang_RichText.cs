@@ -1,0 +1,9 @@
+namespace Velorin.Game.Localisation;
+
+/// <summary>Localises a label whose texts carry colour tags.</summary>
+public sealed class CMultiLang_RichText(Label label, string key) : LocalisedLabel(label, key)
+{
+    public Label sp => Label;
+
+    protected override void OnWake() => Label.Markup = true;
+}
