@@ -68,8 +68,8 @@ public sealed class Camera : Component
 
     public bool Sees(int layer) => (Mask >> layer & 1) != 0;
 
-    /// <summary>Draws the camera's view over the whole texture now, without its hooks, even while it is disabled.</summary>
-    public void RenderInto(RenderTexture target) => Graphics.DrawCamera(this, target);
+    /// <summary>Draws the camera's view over the texture, or a part of it, now, without its hooks, even while it is disabled.</summary>
+    public void RenderInto(RenderTexture target, Rect? viewport = null) => Graphics.DrawCamera(this, target, viewport ?? Rect.Unit);
 
     public Vector2 WorldToScreen(Vector3 world) => Project(world, ScreenViewProjection, PixelRect);
 

@@ -77,10 +77,10 @@ public static class Graphics
         _isSkipping = SkipsFrames;
     }
 
-    internal static void DrawCamera(Camera camera, RenderTexture target)
+    internal static void DrawCamera(Camera camera, RenderTexture target, Rect viewport)
     {
         ExtraList.Gather();
-        Draw(camera, ExtraList, target, Rect.Unit);
+        Draw(camera, ExtraList, target, viewport);
     }
 
     internal static void Submit(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)

@@ -23,6 +23,11 @@ public static class Screen
         }
     } = 1;
 
+    /// <summary>For a host whose screen can be turned: whether the picture follows it to that side. A window ignores it.</summary>
+    public static bool TurnsToLandscapeLeft { get; set; } = true;
+
+    public static bool TurnsToLandscapeRight { get; set; } = true;
+
     public static int RenderWidth => (int)MathF.Ceiling(Width * RenderScale);
 
     public static int RenderHeight => (int)MathF.Ceiling(Height * RenderScale);

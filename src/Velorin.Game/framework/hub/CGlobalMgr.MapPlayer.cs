@@ -78,6 +78,7 @@ public sealed partial class CGlobalMgr
             var load = new CLoadPkgMgr.CLoadPkgAsynOp<CMapAsset>();
             yield return CGlobalMgr.get.Run(load.getAsyn(m_mapID, autounload: false));
             m_asset = load.obj;
+            HideCardSoon();
         }
 
         private void BeginRun(IEnumerable<string> mapIDs, string? avatar, CEventManager.EventItem? eventItem)
@@ -100,6 +101,7 @@ public sealed partial class CGlobalMgr
         {
             CGlobalMgr.get.page = Page.MAP_PLAYER;
             yield return SceneRelease.RunOnHub(unload is null ? null : unload.Invoke);
+            yield return SceneRelease.RunOnHub(showLoading);
         }
     }
 }

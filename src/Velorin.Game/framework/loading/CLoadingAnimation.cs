@@ -1,7 +1,7 @@
 namespace Velorin.Game.Framework;
 
 /// <summary>The full-screen cover that fades in before a scene change and out once the entered scene is ready.</summary>
-public sealed class CLoadingAnimation : Component
+public sealed class CLoadingAnimation(SpriteRenderer background, Sprite backgroundDef) : Component
 {
     /// <summary>The length of every fade, in seconds.</summary>
     public const float time = 0.5f;
@@ -14,10 +14,10 @@ public sealed class CLoadingAnimation : Component
     private float timer = time;
     private Action? onFinishEvent;
 
-    public Sprite? Picture { get; private set; }
+    public Sprite? Picture => background.Sprite;
 
     /// <summary>Shows this picture, or the default one.</summary>
-    public void setBackground(Sprite? sprite) => Picture = sprite;
+    public void setBackground(Sprite? sprite) => background.Sprite = sprite ?? backgroundDef;
 
     /// <summary>A cover that is still up goes on from where it is, so the scene behind it never flashes through.</summary>
     public void FadeIn(Action? onFinish)
@@ -56,5 +56,8 @@ public sealed class CLoadingAnimation : Component
     {
         (alpha0, alpha1, timer, onFinishEvent) = (from, to, 0, onFinish);
         Node.Opacity = from;
+
+        // The leaving scene takes no more presses; the entered one takes them as soon as it shows.
+        Node.Pressable = to == 1;
     }
 }

@@ -7,6 +7,6 @@ internal static class LoadingCoverBuilder
     {
         var root = parent.Child("LoadingCover");
         root.Active = false;
-        return root.Add<CLoadingAnimation>();
+        return root.Add(new CLoadingAnimation(root.Add<SpriteRenderer>(), Resources.Sprite("loading/cover")));
     }
 }

@@ -12,4 +12,14 @@ public static class CSystem
 
     /// <summary>Whether there is a navigation bar that full screen can hide.</summary>
     public static bool ImmersiveModeAvaliable() => GetAndroidAPILevel() > LastLevelWithoutImmersiveMode;
+
+    /// <summary>Hands over the finished frame as a PNG file.</summary>
+    public static Steps GetScreenCapture(Action<byte[]>? act)
+    {
+        if (act is not null)
+        {
+            yield return Wait.EndOfFrame;
+            act(Screen.Capture().EncodePng());
+        }
+    }
 }
