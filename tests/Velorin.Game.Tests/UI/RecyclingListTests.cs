@@ -88,6 +88,7 @@ public sealed class RecyclingListTests : IDisposable
         Assert.Equal([0, 1], Shown(right));
 
         left.Viewport.Height = 250;
+        left.ResetToTopLeft();
         _rig.Frames(2);
         right.TryRefreshViewLater();
         _rig.Frames();

@@ -1,6 +1,6 @@
 namespace Velorin.Game.UI;
 
-// What happens around the camera's own drawing.
+// What happens after the camera's own drawing.
 public sealed partial class K7CameraPauseCacheBlur
 {
     private const int BytesPerPixel = 4;
@@ -26,48 +26,36 @@ public sealed partial class K7CameraPauseCacheBlur
         (ProcessState, blurFrameCounter) = (State.FirstFrameCache, 0);
     }
 
-    private void BeforeRender()
+    private RenderTexture Capture()
     {
-        if (ProcessState != State.FirstFrameCache)
-        {
-            return;
-        }
-
         int depthBits = cacheRenderingDepth == Depth.Auto ? cam.Target?.DepthBits ?? 24 : (int)cacheRenderingDepth;
-        _image = RenderTexture.Borrow(cacheRTWidth, cacheRTHeight, depthBits);
-        BlurPasses.Wipe(_image);
-        if (cam.Clear != ClearMode.Color)
+        var image = RenderTexture.Borrow(cacheRTWidth, cacheRTHeight, depthBits);
+        BlurPasses.Wipe(image);
+
+        // What shows through a camera that does not clear belongs in the picture too.
+        var beneath = cam.Clear == ClearMode.Color ? [] : EarlierCameras().Where(camera => camera.Target is null);
+        foreach (var camera in beneath.Append(cam))
         {
-            // What shows through this camera belongs in the picture too.
-            foreach (var camera in EarlierCameras().Where(camera => camera.Target is null))
-            {
-                camera.RenderInto(_image, camera.Viewport);
-            }
+            camera.RenderInto(image, camera.Viewport);
         }
 
-        cam.Target = _image;
+        return image;
     }
 
     private void AfterRender()
     {
-        // A blur asked for while this frame was being drawn has no picture yet.
-        if (_image is null)
-        {
-            return;
-        }
-
         if (ProcessState == State.FirstFrameCache)
         {
-            cam.Target = null;
+            _image = Capture();
             FreezeCameras();
             ProcessState = State.BlurringBlit;
         }
 
-        if (ProcessState == State.FadingOut)
+        if (_image is not null && ProcessState == State.FadingOut)
         {
             FadeOut(_image);
         }
-        else if (ProcessState != State.Disable)
+        else if (_image is not null && ProcessState != State.Disable)
         {
             BlurAndShow(_image);
         }

@@ -92,17 +92,9 @@ public sealed partial class K7CameraPauseCacheBlur : Component
         }
     }
 
-    protected override void OnEnable()
-    {
-        cam.PreRender += BeforeRender;
-        cam.PostRender += AfterRender;
-    }
+    protected override void OnEnable() => cam.PostRender += AfterRender;
 
-    protected override void OnDisable()
-    {
-        cam.PreRender -= BeforeRender;
-        cam.PostRender -= AfterRender;
-    }
+    protected override void OnDisable() => cam.PostRender -= AfterRender;
 
     protected override void OnUpdate()
     {
