@@ -19,15 +19,12 @@ internal sealed class Board(Arrangement arrangement, Difficulty difficulty)
     public void Add(IEnumerable<ChartNote> notes) => _notes.AddRange(notes);
 
     /// <summary>Adds the first of the alternatives that can be played.</summary>
-    public bool TryAdd(IEnumerable<ChartNote> alternatives)
+    public void AddFirst(IEnumerable<ChartNote> alternatives)
     {
-        if (alternatives.FirstOrDefault(Allows) is not { } note)
+        if (alternatives.FirstOrDefault(Allows) is { } note)
         {
-            return false;
+            _notes.Add(note);
         }
-
-        _notes.Add(note);
-        return true;
     }
 
     public bool Allows(ChartNote note)
@@ -41,9 +38,16 @@ internal sealed class Board(Arrangement arrangement, Difficulty difficulty)
 
     /// <summary>How busy the note's finger and hand already are around its time.</summary>
     public double Strain(ChartNote note) => Near(note).Sum(other =>
-        (note.SharesLaneWith(other) ? 2.5 : note.Hand == other.Hand ? 1 : 0) / Math.Pow(1 + Math.Max(0, note.DistanceTo(other)) / 12.0, 2));
+        (note.SharesLaneWith(other) ? 2.5 : note.Hand == other.Hand ? 1 : 0)
+        / Math.Pow(1 + (double)Math.Max(0, note.DistanceTo(other)) / Ticks.Sixteenth, 2));
 
     public bool IsStruck(int tick) => _notes.Any(note => note.Tick == tick && note.Kind != NoteKind.Chain);
+
+    public bool IsHeld(int tick) => _notes.Any(note => note.Tick < tick && tick <= note.End);
+
+    /// <summary>Whether no stroke falls nearer to a tick than <paramref name="clearance"/>.</summary>
+    public bool IsClear(int tick, int clearance) =>
+        _notes.All(note => note.Kind == NoteKind.Chain || Math.Abs(note.Tick - tick) >= clearance);
 
     // A finger on a chain is down from one link to the next.
     private static bool IsDown(ChartNote note, int tick) =>

@@ -41,6 +41,6 @@ internal static class ChartMaker
             .Select(first => notes.Where(note => arrangement.Seconds(note.Tick - first.Tick) is >= 0 and < PeakSeconds).Sum(Effort))
             .DefaultIfEmpty()
             .Max() / PeakSeconds;
-        return Math.Max(1, (int)Math.Round(6.4 * Math.Sqrt((mean + peak) / 2) - 5));
+        return Math.Max(1, (int)Math.Round(6.2 * Math.Sqrt((mean + peak) / 2) - 4.7));
     }
 }

@@ -42,13 +42,13 @@ internal static class Contour
         return lanes;
     }
 
-    /// <summary>The same line for a sliding finger: it moves only where <paramref name="mayMove"/>, by at most a stride.</summary>
-    public static int[] Glide(int[] lanes, int stride, Func<int, bool> mayMove)
+    /// <summary>The same line for a sliding finger, which moves by one lane and then stays for so many notes.</summary>
+    public static int[] Glide(int[] lanes, int stay)
     {
         int[] glide = [.. lanes];
         for (var i = 1; i < glide.Length; i++)
         {
-            glide[i] = glide[i - 1] + (mayMove(i) ? Math.Clamp(lanes[i] - glide[i - 1], -stride, stride) : 0);
+            glide[i] = glide[i - 1] + (i % stay == 0 ? Math.Sign(lanes[i] - glide[i - 1]) : 0);
         }
 
         return glide;

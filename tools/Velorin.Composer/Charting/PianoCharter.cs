@@ -5,9 +5,9 @@ internal sealed class PianoCharter(Arrangement arrangement, Difficulty difficult
 {
     private static readonly Role[] Prominence = [Role.Lead, Role.Arp, Role.Bass, Role.Kick, Role.Chords, Role.Snare];
     private static readonly Role[] Drums = [Role.Snare, Role.Kick];
-    private static readonly Role[] Backing = [.. Drums, Role.Bass, Role.Hat];
+    private static readonly Role[] Backing = [.. Drums, Role.Bass, Role.Arp, Role.Hat];
 
-    /// <summary>Ghost notes are felt rather than heard, so nobody is asked to play them.</summary>
+    /// <summary>Ghost notes are felt rather than heard, so only a stream uses them.</summary>
     private const float Audible = 0.5f;
 
     private readonly Rhythm _rhythm = new(arrangement);
@@ -22,7 +22,7 @@ internal sealed class PianoCharter(Arrangement arrangement, Difficulty difficult
         var lanes = Contour.Lanes(kept, PlacesIn(stanza), stanza.Passage.Section.Parts.Count + stanza.Number % 2);
         foreach (var (onset, lane) in kept.Zip(lanes))
         {
-            board.TryAdd(TapsAt(stanza, onset.Tick)
+            board.AddFirst(TapsAt(stanza, onset.Tick)
                 .OrderBy(tap => Math.Abs(tap.Lane - stanza.Reach.First - lane))
                 .SelectMany(tap => _rhythm.Strokes(onset, tap)));
         }
@@ -30,31 +30,46 @@ internal sealed class PianoCharter(Arrangement arrangement, Difficulty difficult
 
     public void ChartBacking(Stanza stanza)
     {
-        // A stream that never breathes is a chore: sixteenths come only towards the end of a stanza.
-        var roles = difficulty.Fill < Ticks.Eighth ? [.. Backing, Role.Arp] : difficulty.Fingers ? Backing[..3] : Drums;
-        var heard = stanza.Within(roles.SelectMany(arrangement.OnsetsOf).Where(onset => onset.Velocity > Audible));
+        // A stream that never breathes is a chore, so sixteenths flow only towards the end of a stanza.
+        var flow = stanza.End - (stanza.Side is null && difficulty.Stream > 0 ? _rhythm.GridOf(difficulty.Stream) : 0);
+        var heard = stanza.Within((difficulty.Fingers ? Backing : Drums).SelectMany(arrangement.OnsetsOf)
+            .Where(onset => onset.Velocity > Audible || onset.Tick >= flow));
         var drums = stanza.Within(Drums.SelectMany(arrangement.OnsetsOf)).Select(onset => onset.Tick).ToHashSet();
         foreach (var tick in heard.Select(onset => onset.Tick).OrderByDescending(Ticks.Stress))
         {
-            var flows = stanza.Side is null && tick >= stanza.End - (difficulty.Keys > 2 ? Ticks.Bar : Ticks.Half);
-            var wanted = board.IsStruck(tick)
-                ? stanza.Side is null && drums.Contains(tick) && (tick - stanza.Passage.Start) % difficulty.Chords == 0
-                : tick % (flows ? difficulty.Fill : Math.Max(difficulty.Fill, Ticks.Eighth)) == 0;
-            if (wanted)
+            var doubles = stanza.Side is null && drums.Contains(tick) && (tick - stanza.Passage.Start) % difficulty.Chords == 0;
+            if (board.IsStruck(tick) ? doubles : Fills(tick, flows: tick >= flow))
             {
-                board.TryAdd(TapsAt(stanza, tick).OrderBy(board.Strain));
+                board.AddFirst(TapsAt(stanza, tick).OrderBy(board.Strain));
             }
         }
     }
 
+    /// <summary>Short of the streaming difficulties, the backing keeps its distance and leaves the melody's rhythm clear.</summary>
+    private bool Fills(int tick, bool flows)
+    {
+        var grid = board.IsHeld(tick) ? Math.Max(difficulty.Fill, Ticks.Beat) : flows ? Ticks.Sixteenth : difficulty.Fill;
+        return tick % grid == 0 && (difficulty.Stream > 0 || board.IsClear(tick, Ticks.Eighth));
+    }
+
+    /// <summary>The most prominent track, and what others of its role answer in its rests.</summary>
     private List<Onset> LineOf(Stanza stanza)
     {
         var tracks = arrangement.Sheet.Tracks.Values
-            .Where(track => Prominence.Contains(track.Role))
+            .Where(track => Prominence.Contains(track.Role) && stanza.Within(arrangement.OnsetsOf(track)).Count > 0)
             .OrderBy(track => track == stanza.Side?.Track)
             .ThenBy(track => track != stanza.Passage.Section.Stage.Piano)
-            .ThenBy(track => Array.IndexOf(Prominence, track.Role));
-        return tracks.Select(track => stanza.Within(arrangement.OnsetsOf(track))).FirstOrDefault(onsets => onsets.Count > 0) ?? [];
+            .ThenBy(track => Array.IndexOf(Prominence, track.Role))
+            .ThenByDescending(track => track.Level)
+            .ToList();
+        List<Onset> line = [];
+        foreach (var track in tracks.TakeWhile(track => track == tracks[0] || (track.Role == tracks[0].Role && track.Role != Role.Arp)))
+        {
+            line.AddRange(stanza.Within(arrangement.OnsetsOf(track))
+                .FindAll(answer => !line.Any(onset => onset.Tick <= answer.Tick && answer.Tick < onset.End)));
+        }
+
+        return stanza.Within(line);
     }
 
     /// <summary>A run too fast to tap becomes a chain, and so does the drum roll that leads into the next section.</summary>
@@ -77,9 +92,8 @@ internal sealed class PianoCharter(Arrangement arrangement, Difficulty difficult
         }
 
         var stay = difficulty.Width > 1 ? run.Count : 2;
-        var lanes = Contour.Glide(Contour.Lanes(run, PlacesIn(stanza), 1), 1, index => index % stay == 0);
-        List<ChartNote> chain =
-            [.. run.Zip(lanes, (onset, lane) => new ChartNote(Region.Piano, NoteKind.Chain, onset.Tick, stanza.Reach.First + lane, difficulty.Width))];
+        var lanes = Contour.Glide(Contour.Lanes(run, PlacesIn(stanza), 1), stay);
+        var chain = run.Zip(lanes, (onset, lane) => TapsAt(stanza, onset.Tick).ElementAt(lane) with { Kind = NoteKind.Chain }).ToList();
         if (chain.All(board.Allows))
         {
             board.Add(chain);

@@ -36,7 +36,7 @@ internal sealed class Rhythm(Arrangement arrangement)
 
             if (end - start >= ShortestRun)
             {
-                return [.. onsets.Take(start..end).Where(onset => (onset.Tick - onsets[start].Tick) % Ticks.Sixteenth != Ticks.Sixteenth / 2)];
+                return [.. onsets.Take(start..end)];
             }
         }
 

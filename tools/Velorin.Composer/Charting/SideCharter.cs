@@ -3,6 +3,8 @@ namespace Velorin.Composer.Charting;
 /// <summary>Charts a track on a pad, stroke by stroke, or on a mixer, as a line to trace.</summary>
 internal sealed class SideCharter(Arrangement arrangement, ChartOrder order, Board board)
 {
+    private static readonly int[] Swell = [0, 1, 2, 3, 4, 3, 2, 1];
+
     private readonly Rhythm _rhythm = new(arrangement);
     private readonly Difficulty _difficulty = order.Difficulty;
 
@@ -27,7 +29,7 @@ internal sealed class SideCharter(Arrangement arrangement, ChartOrder order, Boa
         }
         else
         {
-            Trace(stanza, region, onsets);
+            Trace(stanza, region, track, onsets);
         }
     }
 
@@ -38,33 +40,25 @@ internal sealed class SideCharter(Arrangement arrangement, ChartOrder order, Boa
         var (first, count) = _difficulty.Fingers ? (0, 4) : (1, 3);
         foreach (var (onset, lane) in kept.Zip(Contour.Lanes(kept, count, stanza.Number % 2)))
         {
-            board.TryAdd(Enumerable.Range(first, count)
+            board.AddFirst(Enumerable.Range(first, count)
                 .OrderBy(other => Math.Abs(other - first - lane))
                 .SelectMany(other => _rhythm.Strokes(onset, new ChartNote(region, NoteKind.Tap, onset.Tick, other, _difficulty.Width))));
         }
     }
 
-    private void Trace(Stanza stanza, Region region, List<Onset> onsets)
+    /// <summary>Sweeps the slider to and fro while the track sounds, setting out the way its pitch first moves.</summary>
+    private void Trace(Stanza stanza, Region region, Instrument track, List<Onset> onsets)
     {
-        var step = _rhythm.GridOf(_difficulty.Gap * 0.7);
-        var turn = _rhythm.GridOf(1.4 * _difficulty.SideGap);
-        List<Onset> links = [];
+        var step = _rhythm.GridOf(0.7 * _difficulty.Gap);
+        var stay = _rhythm.GridOf(0.6 * _difficulty.SideGap);
+        var pitches = arrangement.OnsetsOf(track).Where(onset => onset.Tick >= stanza.Passage.Start).Select(onset => onset.Top);
+        var falls = pitches.Distinct().Take(2).ToList() is [var first, var second] && second < first;
         for (var tick = stanza.Start; tick < stanza.End; tick += step)
         {
-            if (onsets.LastOrDefault(onset => onset.Tick <= tick && tick < onset.End) is { } sounding)
+            if (onsets.Any(onset => onset.Tick < tick + step && tick < onset.End))
             {
-                links.Add(sounding with { Tick = tick });
-            }
-        }
-
-        // The slider also catches the lanes beside its own, so only a stride of two asks for another key.
-        var turns = links.GroupBy(link => link.Tick / turn).ToList();
-        var lanes = Contour.Lanes([.. turns.Select(group => group.MaxBy(link => link.Top)!)], ChartNote.Lanes, stanza.Number % 2);
-        foreach (var (group, lane) in turns.Zip(Contour.Glide(lanes, 2, _ => true)))
-        {
-            foreach (var link in group)
-            {
-                board.TryAdd([new ChartNote(region, NoteKind.Chain, link.Tick, lane)]);
+                var lane = Swell[((tick - stanza.Passage.Start) / stay + (falls ? Swell.Length / 2 : 0)) % Swell.Length];
+                board.AddFirst([new ChartNote(region, NoteKind.Chain, tick, lane)]);
             }
         }
     }

@@ -30,7 +30,8 @@ internal sealed record Stanza(Passage Passage, int Start, int End, (Region Regio
         {
             // Two sides take turns every four bars, so that one hand always stays at the piano.
             var turn = (start - passage.Start) / (2 * Length);
-            yield return new Stanza(passage, start, Math.Min(start + Length, passage.End), sides.Count > 0 ? sides[turn % sides.Count] : null);
+            var end = Math.Min(start + Length, passage.End);
+            yield return new Stanza(passage, start, end, sides.Count > 0 ? sides[turn % sides.Count] : null);
         }
     }
 

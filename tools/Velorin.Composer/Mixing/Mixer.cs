@@ -34,6 +34,26 @@ internal static class Mixer
         reverb.Add(echo, 1);
         sideChain.Duck(reverb, AmbienceDuck);
         mix.Add(reverb, 1);
+        RideFader(arrangement, mix);
         return mix;
+    }
+
+    /// <summary>Follows the sections' volumes, over a few milliseconds so that a step does not click.</summary>
+    private static void RideFader(Arrangement arrangement, Stereo mix)
+    {
+        const float Agility = 1 / (0.004f * Stereo.Rate);
+
+        var gain = Stereo.Gain(arrangement.Passages[0].Section.Volume.From);
+        foreach (var passage in arrangement.Passages)
+        {
+            var (start, end) = (arrangement.Frames(passage.Start), arrangement.Frames(passage.End));
+            var (from, to) = (Stereo.Gain(passage.Section.Volume.From), Stereo.Gain(passage.Section.Volume.To));
+            for (var i = start; i < (passage.End == arrangement.End ? mix.Length : end); i++)
+            {
+                gain += Agility * (float.Lerp(from, to, Math.Min(1, (float)(i - start) / (end - start))) - gain);
+                mix.Left[i] *= gain;
+                mix.Right[i] *= gain;
+            }
+        }
     }
 }

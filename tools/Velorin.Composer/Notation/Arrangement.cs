@@ -38,8 +38,6 @@ internal sealed class Arrangement
 
     public int Frames(int ticks) => Stereo.Frames(Seconds(ticks));
 
-    public Passage PassageAt(int tick) => _passages.Last(passage => passage.Start <= tick);
-
     public IReadOnlyList<Onset> OnsetsOf(Instrument track) => _onsets[track.Name];
 
     public IEnumerable<Onset> OnsetsOf(Role role) =>
@@ -53,7 +51,8 @@ internal sealed class Arrangement
 
     private IEnumerable<Onset> Play(Passage passage, Part part)
     {
-        var end = part.EndBar * Ticks.Bar;
+        var breath = part.Track.Role is Role.Lead or Role.Effect ? 0 : passage.Section.Breath;
+        var end = Math.Min(part.EndBar * Ticks.Bar, passage.Section.Bars * Ticks.Bar - breath);
         for (var bar = part.FirstBar; bar < part.EndBar; bar += part.Phrase.Bars)
         {
             foreach (var step in part.Phrase.Steps)

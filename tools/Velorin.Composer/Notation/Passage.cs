@@ -4,6 +4,4 @@ namespace Velorin.Composer.Notation;
 internal sealed record Passage(Section Section, int Start, int Transpose)
 {
     public int End => Start + Section.Bars * Ticks.Bar;
-
-    public bool Contains(int tick) => tick >= Start && tick < End;
 }

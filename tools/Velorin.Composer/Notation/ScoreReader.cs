@@ -52,7 +52,7 @@ internal sealed class ScoreReader
                 _sheet.Instruments[word] = new Instrument(word).With(line, 1);
                 break;
             case "layer":
-                var instrument = _sheet.Instruments[_instrument!];
+                var instrument = _sheet.Instruments[_instrument ?? throw line.Error("a layer needs an instrument")];
                 _sheet.Instruments[instrument.Name] = instrument with { Layers = [.. instrument.Layers, Layer.Read(line)] };
                 break;
             case "track":
@@ -84,7 +84,7 @@ internal sealed class ScoreReader
     {
         if (line.Word(1) != "like")
         {
-            return new Section(line.Whole(line.Word(1)));
+            return line.Whole(line.Word(1)) is > 0 and var bars ? new Section(bars) : throw line.Error("a section needs at least one bar");
         }
 
         var model = line.Find(_sheet.Sections, line.Word(2));
@@ -104,6 +104,12 @@ internal sealed class ScoreReader
             case "mute":
                 var muted = line.Words.Select(name => line.Find(_sheet.Tracks, name)).ToList();
                 section.Parts.RemoveAll(part => muted.Contains(part.Track));
+                break;
+            case "volume":
+                section.Volume = (line.Real(line.Word(0)), line.Real(line.Words[^1]));
+                break;
+            case "breath":
+                section.Breath = line.Whole(line.Word(0)) * Ticks.Sixteenth;
                 break;
             case "stage":
                 section.Stage = Stage.Read(line, _sheet);

@@ -8,6 +8,12 @@ internal sealed record Section(int Bars)
 
     public List<Part> Parts { get; init; } = [];
 
+    /// <summary>Decibels at its start and at its end: a drop needs something quieter to rise from.</summary>
+    public (float From, float To) Volume { get; set; }
+
+    /// <summary>Ticks at its end in which only leads and effects play on.</summary>
+    public int Breath { get; set; }
+
     public Stage Stage { get; set; } = new();
 
     /// <summary>Chart notes written by hand, timed from the section's start.</summary>
