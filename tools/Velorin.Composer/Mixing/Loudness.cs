@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velorin.Composer.Mixing;
 
 /// <summary>Loudness as broadcasters measure it: weighted like the ear, and leaving out the pauses.</summary>
@@ -42,6 +44,7 @@ public static class Loudness
         private Filter _rumble = new(38, 0.5f);
         private Filter _shelf = new(1682);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Power(float sample)
         {
             var (low, band, high) = _shelf.Split(_rumble.Split(sample).High);

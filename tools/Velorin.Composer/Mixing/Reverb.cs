@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velorin.Composer.Mixing;
 
 /// <summary>A hall: all-pass diffusers feeding eight damped delay lines that all feed each other.</summary>
@@ -56,6 +58,7 @@ internal static class Reverb
     }
 
     /// <summary>A Hadamard transform: every line takes an equal share of every other, and no energy is gained or lost.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Scatter(Span<float> values)
     {
         const float Share = 0.70710678f;

@@ -19,6 +19,11 @@ internal sealed class SideChain
 
     public void Duck(Stereo sound, float depth)
     {
+        if (depth == 0)
+        {
+            return;
+        }
+
         foreach (var start in _kicks.Select(kick => kick - _fall))
         {
             for (var i = Math.Max(0, -start); i < _dip.Length && start + i < sound.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Velorin.Composer.Mixing;
 
@@ -29,7 +30,7 @@ public sealed class Stereo(float[] left, float[] right)
 
     public static void Add(ReadOnlySpan<float> source, Span<float> target, float gain)
     {
-        var count = Math.Min(source.Length, target.Length);
+        var count = gain == 0 ? 0 : Math.Min(source.Length, target.Length);
         var i = 0;
         for (; i <= count - Vector<float>.Count; i += Vector<float>.Count)
         {
@@ -71,7 +72,8 @@ public sealed class Stereo(float[] left, float[] right)
         }
     }
 
-    public float PeakAt(int frame) => Math.Max(Math.Abs(left[frame]), Math.Abs(right[frame]));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float PeakAt(int frame) => float.MaxNative(Math.Abs(left[frame]), Math.Abs(right[frame]));
 
     public Stereo Slice(Range frames) => new(left[frames], right[frames]);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velorin.Composer.Synthesis;
 
 /// <summary>A two-pole state-variable filter, which stays stable however fast its cutoff moves.</summary>
@@ -20,6 +22,7 @@ internal struct Filter
         _a3 = g * _a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (float Low, float Band, float High) Split(float input)
     {
         // In silence the state would shrink to denormal numbers, which are many times slower to compute with.

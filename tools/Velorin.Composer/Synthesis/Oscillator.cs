@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velorin.Composer.Synthesis;
 
 /// <summary>One source of a wave. The jumps of saw and pulse are rounded off so that they do not alias.</summary>
@@ -32,8 +34,10 @@ internal sealed class Oscillator(Layer layer, Random random)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Wrap(float phase) => phase - MathF.Floor(phase);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Saw(float phase, float step)
     {
         var ramp = 2 * phase - 1;
