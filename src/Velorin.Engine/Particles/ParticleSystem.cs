@@ -1,9 +1,11 @@
+using Velorin.Engine.Rendering;
+
 namespace Velorin.Engine.Particles;
 
 /// <summary>
 /// Emits and moves small sprites without allocating. Playing, pausing, stopping and clearing reach the systems below its node too.
 /// </summary>
-public sealed partial class ParticleSystem : Component
+public sealed partial class ParticleSystem() : Renderer(Material.Sprite)
 {
     private const float PrewarmStep = 0.1f;
 

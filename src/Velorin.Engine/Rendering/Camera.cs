@@ -68,6 +68,14 @@ public sealed class Camera : Component
 
     public bool Sees(int layer) => (Mask >> layer & 1) != 0;
 
+    /// <summary>Takes over another camera's settings, but neither its place nor its target.</summary>
+    public void CopyFrom(Camera other)
+    {
+        (Mask, Clear, Background, Viewport) = (other.Mask, other.Clear, other.Background, other.Viewport);
+        (IsPerspective, OrthographicSize, FieldOfView) = (other.IsPerspective, other.OrthographicSize, other.FieldOfView);
+        (Near, Far, Depth) = (other.Near, other.Far, other.Depth);
+    }
+
     /// <summary>Draws the camera's view over the texture, or a part of it, now, without its hooks, even while it is disabled.</summary>
     public void RenderInto(RenderTexture target, Rect? viewport = null) => Graphics.DrawCamera(this, target, viewport ?? Rect.Unit);
 

@@ -3,6 +3,8 @@ namespace Velorin.Engine.Rendering;
 /// <summary>What draws triangles. Rectangles are pixels from the lower left; a null render texture is the window.</summary>
 public interface IGraphicsDevice
 {
+    DeviceFeatures Features => DeviceFeatures.Standard;
+
     void SetTarget(RenderTexture? target, Rect viewport);
 
     /// <summary>Clears the viewport's depth, and its colour when one is given.</summary>

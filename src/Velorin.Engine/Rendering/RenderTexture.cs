@@ -13,6 +13,8 @@ public sealed class RenderTexture(int width, int height, int depthBits = 0, int 
     /// <summary>Samples a pixel, for smooth edges.</summary>
     public int Samples { get; } = samples;
 
+    public static bool Supports(RenderTextureFormat format) => format is RenderTextureFormat.Default or RenderTextureFormat.Rgba8;
+
     /// <summary>A texture of unknown content from the pool; give it back with <see cref="Release"/>.</summary>
     public static RenderTexture Borrow(int width, int height, int depthBits = 0, int samples = 1)
     {

@@ -29,7 +29,7 @@ public sealed class Sprite : Asset
     public Texture Texture { get; }
 
     /// <summary>Texture coordinates; v runs up.</summary>
-    public Rect Uv { get; }
+    public Rect Uv { get; private init; }
 
     public Vector2 Size { get; }
 
@@ -40,4 +40,7 @@ public sealed class Sprite : Asset
     public Edges Border { get; init; }
 
     public Rect Bounds => Rect.At(-Pivot * Size, Size);
+
+    /// <summary>The same picture at another size, without borders.</summary>
+    public Sprite Scaled(float factor) => new(Texture, Size * factor) { Name = Name, Uv = Uv, Pivot = Pivot };
 }

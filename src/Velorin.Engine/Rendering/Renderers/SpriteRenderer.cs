@@ -11,6 +11,9 @@ public class SpriteRenderer() : Renderer(Material.Sprite)
     /// <summary>The point that sits on the node, from (0, 0) to (1, 1); null is the sprite's own.</summary>
     public Vector2? Pivot { get; set; }
 
+    /// <summary>Mirrors the picture about the node, without mirroring its children.</summary>
+    public bool FlipX { get; set; }
+
     /// <summary>Multiplies the colour from corner to corner.</summary>
     public Gradient? Gradient { get; set; }
 
@@ -91,7 +94,8 @@ public class SpriteRenderer() : Renderer(Material.Sprite)
             return;
         }
 
-        var corners = batch.AddQuad(Node.WorldMatrix, cell, uv, Vertex.Pack(tint, Additive));
+        var area = FlipX ? cell with { X = -cell.X, Width = -cell.Width } : cell;
+        var corners = batch.AddQuad(Node.WorldMatrix, area, uv, Vertex.Pack(tint, Additive));
         if (Gradient is { } gradient)
         {
             ReadOnlySpan<Vector2> points = [cell.Min, new(cell.X, cell.Top), cell.Max, new(cell.Right, cell.Y)];
