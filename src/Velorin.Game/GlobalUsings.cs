@@ -19,4 +19,5 @@ global using Velorin.Game.Framework;
 global using Velorin.Game.Gameplay;
 global using Velorin.Game.Localisation;
 global using Velorin.Game.Saves;
+global using Velorin.Game.UI;
 global using Steps = System.Collections.Generic.IEnumerator<Velorin.Engine.Routines.Wait>;

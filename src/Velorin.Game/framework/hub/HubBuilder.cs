@@ -14,6 +14,8 @@ public static class HubBuilder
         root.Add<AudioListener>();
         var effects = root.Child("SoundEffects");
         effects.Add(new CSFX_Mgr(effects.Add<AudioSource>()));
+        root.Add<LanguageLetters>();
+        OverlayBuilder.Build(root);
         OnlineBuilder.Build(hub);
         var content = root.Child("Content");
         content.Add<AssetBundleManager>();

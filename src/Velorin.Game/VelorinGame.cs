@@ -1,0 +1,19 @@
+using Velorin.Game.UI;
+
+namespace Velorin.Game;
+
+/// <summary>The game's entry: names its scenes and opens the first.</summary>
+public static class VelorinGame
+{
+    /// <summary>Readies the theme and the scenes without opening any.</summary>
+    public static void Prepare()
+    {
+        Theme.Apply();
+    }
+
+    public static void Start()
+    {
+        Prepare();
+        Stage.Open("Prepare", scene => HubBuilder.Build(scene));
+    }
+}
