@@ -9,6 +9,7 @@ public static class VelorinGame
     public static void Prepare()
     {
         Theme.Apply();
+        Stage.Register(SceneNames.Play, PlayScene.Build);
     }
 
     public static void Start()

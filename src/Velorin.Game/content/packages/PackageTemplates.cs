@@ -16,5 +16,7 @@ public static class PackageTemplates
         // Backgrounds
 
         // Tutorial and calibration
+        ["Tutorial"] = TutorialBuilder.Build,
+        ["Calibration"] = CalibrationBuilder.Build,
     };
 }

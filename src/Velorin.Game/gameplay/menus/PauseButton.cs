@@ -1,0 +1,62 @@
+namespace Velorin.Game.Gameplay;
+
+/// <summary>A button of the pause menu that acts once, on a press that never left it, and then waits for the menu to reopen.</summary>
+public abstract class PauseButton : Component, IPointerHandler, IPauseButton
+{
+    private bool down;
+    private bool exited = true;
+
+    public required SpriteRenderer spriteRender { get; init; }
+
+    public required CMP_PauseMenu m_pauseMenu { get; init; }
+
+    protected virtual bool MayAct => true;
+
+    public void ResetPause()
+    {
+        StartDetect();
+        (down, exited) = (false, true);
+        ShowPressed(false);
+    }
+
+    public void StopDetect() => Node.Require<Collider>().Enabled = false;
+
+    public void StartDetect() => Node.Require<Collider>().Enabled = true;
+
+    public void OnPointerDown()
+    {
+        (down, exited) = (true, false);
+        ShowPressed(true);
+    }
+
+    public void OnPointerExit()
+    {
+        exited = true;
+        ShowPressed(false);
+    }
+
+    public void OnPointerUp() => ShowPressed(false);
+
+    public void OnPointerClick()
+    {
+        if (down && !exited)
+        {
+            Choose();
+        }
+    }
+
+    /// <summary>Acts as a click does, unless a choice has already been made.</summary>
+    public void Choose()
+    {
+        if (Enabled && Node.Require<Collider>().Enabled && MayAct)
+        {
+            (down, exited) = (false, true);
+            m_pauseMenu.StopDetecting();
+            Act();
+        }
+    }
+
+    protected abstract void ShowPressed(bool pressed);
+
+    protected abstract void Act();
+}

@@ -1,0 +1,11 @@
+namespace Velorin.Game.Gameplay;
+
+/// <summary>The older kind of pause button, which shows one object while pressed and another while released.</summary>
+public abstract class TwoFacedPauseButton : PauseButton
+{
+    public required Node m_Down { get; init; }
+
+    public required Node m_Up { get; init; }
+
+    protected override void ShowPressed(bool pressed) => (m_Down.Active, m_Up.Active) = (pressed, !pressed);
+}

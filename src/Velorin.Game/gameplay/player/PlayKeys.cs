@@ -1,0 +1,36 @@
+namespace Velorin.Game.Gameplay;
+
+/// <summary>The keys of the lanes, the left or the bottom lane first: "Game:Keys" in the configuration.</summary>
+public sealed record PlayKeys
+{
+    public static PlayKeys Current { get; set; } = new();
+
+    public string Piano { get; init; } = "D F Space J K";
+
+    public string Left { get; init; } = "Q W E R T";
+
+    public string Right { get; init; } = "P O I U Y";
+
+    /// <summary>One key for each of the five lanes; a lane whose key is missing or unknown has none.</summary>
+    public KeyCode[] Of(EMapPlayRegionSide side)
+    {
+        string row = side switch { EMapPlayRegionSide.LEFT => Left, EMapPlayRegionSide.RIGHT => Right, _ => Piano };
+        string[] names = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return [.. Enumerable.Range(0, NoteTrack.Lanes).Select(lane => Parse(names.ElementAtOrDefault(lane)))];
+    }
+
+    /// <summary>The key's name as a lane shows it.</summary>
+    public static string CaptionOf(KeyCode key) => key switch
+    {
+        KeyCode.None => "",
+        >= KeyCode.D1 and <= KeyCode.D0 => key.ToString()[1..],
+        KeyCode.Semicolon => ";",
+        KeyCode.Comma => ",",
+        KeyCode.Period => ".",
+        KeyCode.Slash => "/",
+        _ => key.ToString().ToUpperInvariant(),
+    };
+
+    private static KeyCode Parse(string? name) =>
+        Enum.TryParse(name is [>= '0' and <= '9'] ? $"D{name}" : name, ignoreCase: true, out KeyCode key) ? key : KeyCode.None;
+}
