@@ -6,6 +6,7 @@ public static class PackageTemplates
     public static IReadOnlyDictionary<string, TemplateBuilder> All { get; } = new Dictionary<string, TemplateBuilder>
     {
         // Loading
+        ["SongNameCard"] = SongNameCardBuilder.Build,
 
         // Avatars
 
