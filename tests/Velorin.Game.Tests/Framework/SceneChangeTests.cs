@@ -27,8 +27,10 @@ public sealed class SceneChangeTests : IDisposable
         _rig.Frames(15);
         Assert.Equal(0.5, _cover.Node.Opacity, 0.001);
         Assert.Same(Sprite.White, _cover.Picture);
-        _rig.Frames(15);
-        Assert.Equal((1, true), (_cover.Node.Opacity, leaving.IsAlive()));
+        _rig.Frames(14);
+        Assert.True(leaving.IsAlive());
+        _rig.Frames();
+        Assert.Equal(1, _cover.Node.Opacity);
 
         _rig.Seconds(2);
         Assert.Equal((SceneNames.Shop, false, 1), (Stage.Scene.Name, leaving.IsAlive(), _cover.Node.Opacity));
