@@ -1,0 +1,49 @@
+using Velorin.Game.Online;
+
+namespace Velorin.Game.Tests.Online;
+
+public sealed class NewsTests
+{
+    [Fact]
+    public void PicturesAreDownloadedOnceAndKeptForFifteenDays()
+    {
+        using var game = new OnlineRig();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is not null);
+        var entries = CGlobalMgr.K7News.NewsDownloaded!;
+        Assert.All(entries, entry => Assert.NotNull(entry.sprite));
+        foreach (var (index, entry) in entries.Index())
+        {
+            File.SetLastWriteTimeUtc(App.Files.FullPath(CGlobalMgr.K7News.getImagePath(entry.id)), Clock.UtcNow.AddDays(index == 0 ? -15 : -14));
+        }
+
+        game.Save.Setting.Language = ELanguage.jp;
+        game.TakeRequests();
+        var nextRun = Start(game);
+
+        Assert.Equal(["/news/get", "/news/load"], game.TakeRequests(news: true));
+        Assert.All(nextRun.NewsDownloaded!, entry => Assert.True(entry.sprite is not null && entry.message.Any(unit => unit > 0x3000)));
+    }
+
+    [Fact]
+    public void FaultyEntriesAreSkippedAndAnUndecodablePictureIsNotCached()
+    {
+        using var game = new OnlineRig();
+        game.Answer("/news/", """{"news":[7,{"id":"x"},{"message":"no id"},{"id":99,"type":"t","message":"m","url":""}]}""");
+
+        var news = Start(game);
+
+        Assert.Equal((99, null), news.NewsDownloaded!.Select(entry => (entry.id, entry.sprite)).Single());
+        Assert.False(App.Files.Exists(news.getImagePath(99)));
+        Assert.Same(news.defData[0], news.getNewsDisplay());
+
+        game.Network.IsDown = true;
+        Assert.Null(Start(game).NewsDownloaded);
+    }
+
+    private static K7News Start(OnlineRig game)
+    {
+        var news = Stage.Scene.Child("News").Add(new K7News { Serverurl = OnlineSettings.Current.News, defData = [new() { id = 0 }] });
+        game.Seconds(1);
+        return news;
+    }
+}
