@@ -8,12 +8,17 @@ public sealed class LocalGameService(IFileStore files) : IGameService
 {
     private Profile? _signedIn;
     private Func<string> _language = () => "";
+    private Action<bool>? _awaitingChoice;
 
     public SignedInPlayer? Player { get; private set; }
 
     public ProfileStore Store => field ??= new(files);
 
     private PlatformCatalogue Catalogue => field ??= PlatformCatalogue.Load() with { Language = () => _language() };
+
+    private Overlay Overlay => field ??= Overlay.Create();
+
+    private AchievementNotices Notices => field ??= new(Overlay, Catalogue);
 
     public void SetUp(Func<string> language) => _language = language;
 
@@ -22,20 +27,31 @@ public sealed class LocalGameService(IFileStore files) : IGameService
         if (silently)
         {
             answer(Admit(Store.Remembered));
+            return;
         }
-        else
+
+        // One chooser answers everybody who asks while it is up.
+        if (_awaitingChoice is null)
         {
-            answer(Admit(Store.Remembered));
+            ProfileChooser.Open(Overlay, Catalogue, Store, choice =>
+            {
+                (var askers, _awaitingChoice) = (_awaitingChoice, null);
+                askers?.Invoke(Admit(choice));
+            });
         }
+
+        _awaitingChoice += answer;
     }
 
     public void SignOut() => (_signedIn, Player, Store.Remembered) = (null, null, null);
 
     public void Unlock(string achievementId)
     {
-        if (Catalogue.Achievements.Find(known => known.Id == achievementId) is { } achievement && _signedIn?.Achievements.Add(achievementId) == true)
+        var achievement = Catalogue.Achievements.Find(known => known.Id == achievementId);
+        if (achievement is not null && _signedIn?.Achievements.Add(achievementId) == true)
         {
             Store.Save();
+            Notices.Announce(achievement);
         }
     }
 
@@ -51,9 +67,21 @@ public sealed class LocalGameService(IFileStore files) : IGameService
         answer(Store.Save());
     }
 
-    public void ShowAchievements() { }
+    public void ShowAchievements()
+    {
+        if (_signedIn is not null)
+        {
+            AchievementsScreen.Open(Overlay, Catalogue, _signedIn);
+        }
+    }
 
-    public void ShowBoard(string boardId) { }
+    public void ShowBoard(string boardId)
+    {
+        if (_signedIn is not null && Catalogue.Boards.ContainsKey(boardId))
+        {
+            BoardScreen.Open(Overlay, Catalogue, boardId, Store.Ranking(boardId), _signedIn);
+        }
+    }
 
     private bool Admit(Profile? profile)
     {

@@ -8,7 +8,10 @@ public static class Keyboard
     private static readonly HashSet<KeyCode> Released = new(32);
 
     /// <summary>The device's back key went down.</summary>
-    public static bool BackPressed => WasPressed(KeyCode.Escape);
+    public static bool BackPressed => WasPressed(KeyCode.Escape) && !BackTaker.IsAlive();
+
+    /// <summary>A screen of the host that lies over the game. For as long as it exists, the back key is its own.</summary>
+    public static SceneObject? BackTaker { get; set; }
 
     /// <summary>Set while a text field has the focus; only then does the host report typing.</summary>
     public static bool WantsText { get; set; }

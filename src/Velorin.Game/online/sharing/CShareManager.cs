@@ -40,7 +40,7 @@ public static class CShareManager
     {
         yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
-        var screen = new Picture(1, 1);
+        var screen = Screen.Capture();
         var writing = BackgroundWork.Run(() =>
         {
             App.Files.Delete(ScreenshotFile);

@@ -1,0 +1,50 @@
+using Velorin.Engine.Animation;
+using Velorin.Engine.Routines;
+using Velorin.Engine.Scenes;
+
+namespace Velorin.Desktop.Profiles;
+
+/// <summary>Announces unlocked achievements at the top of the screen, one after another. It takes no input.</summary>
+internal sealed class AchievementNotices(Overlay overlay, PlatformCatalogue catalogue)
+{
+    private static readonly Vector2 Hidden = new(0, 540);
+    private static readonly Vector2 Shown = new(0, 458);
+
+    private readonly Queue<Achievement> _waiting = [];
+    private Routine? _showing;
+
+    public void Announce(Achievement achievement)
+    {
+        _waiting.Enqueue(achievement);
+        if (_showing is not { IsDone: false })
+        {
+            _showing = overlay.Run(ShowAll());
+        }
+    }
+
+    private IEnumerator<Wait> ShowAll()
+    {
+        while (_waiting.TryDequeue(out var achievement))
+        {
+            var notice = Build(achievement);
+            overlay.Play("notice");
+            notice.FadeTo(1, 0.2f);
+            yield return notice.MoveTo(Shown, 0.35f).WithEase(Ease.OutBack).Ended;
+            yield return Wait.Seconds(_waiting.Count > 0 ? 1 : 2.2);
+            notice.FadeTo(0, 0.2f);
+            yield return notice.MoveTo(Hidden, 0.2f).WithEase(Ease.InQuad).Ended;
+            notice.Destroy();
+        }
+    }
+
+    private Node Build(Achievement achievement)
+    {
+        var notice = overlay.Node.Child("AchievementNotice", Hidden.X, Hidden.Y);
+        (notice.Opacity, notice.Order) = (0, 1);
+        notice.Card(new(520, 108), achievement.TierColor());
+        notice.Child("Badge", -200).Badge(achievement, 100);
+        notice.Child("Caption", -140, 22).Text(catalogue.Text("unlocked"), 22, achievement.TierColor(), 380);
+        notice.Child("Name", -140, -16).Heading(catalogue.Translate(achievement.Name), 34, Look.Ink, 380);
+        return notice;
+    }
+}
