@@ -9,6 +9,11 @@ internal static class OnlineBuilder
     {
         hub.server = CServer.AddTo(hub.Node.Child("Server"), OnlineSettings.Current.ServerList);
         hub.eventMgr = hub.Node.Child("EventManager").Add<CEventManager>();
-        hub.news = hub.Node.Child("News").Add(new K7News { Serverurl = OnlineSettings.Current.News, Keywords = ["velorin", App.Version] });
+        hub.news = hub.Node.Child("News").Add(new K7News
+        {
+            Serverurl = OnlineSettings.Current.News,
+            Keywords = ["velorin", App.Version],
+            defData = [new() { id = 0, url = CMultiLangMgr.DownloadPage, sprite = Resources.Sprite("title/logo") }],
+        });
     }
 }

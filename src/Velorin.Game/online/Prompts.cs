@@ -1,27 +1,24 @@
+using static Velorin.Game.UI.CUI_MessageBox;
+
 namespace Velorin.Game.Online;
 
-/// <summary>The boxes of the online flows, by text key.</summary>
+/// <summary>The notices and questions of the online flows, by text key.</summary>
 internal static class Prompts
 {
     public const string NetworkError = "_error_network_error";
 
-    public static void Tell(string key) => Log.Warning(CMultiLangMgr.getString(key));
+    public static void Tell(string key) => CUILayer.MessageBoxOK(CMultiLangMgr.getString(key));
 
-    /// <summary>Shows a question, or a notice without <paramref name="userInput"/>, and waits for the answer.</summary>
-    public static Steps Ask(bool userInput, string key, CServer.CShowErrorResult answer)
+    /// <summary>Waits for the answer to a question, or to a notice without <paramref name="userInput"/>. Stopping takes the box away.</summary>
+    public static Steps Ask(bool userInput, string key, CServer.CShowErrorResult result)
     {
-        Tell(key);
-        yield return Wait.NextFrame;
-        answer.yes = userInput ? false : null;
-    }
+        MB_ActionType? answer = null;
+        var box = CUILayer.MessageBox(CMultiLangMgr.getString(key), userInput ? MB_Type.YES_NO : MB_Type.OK, (_, pressed) => answer = pressed);
+        using (new HeldBox(box))
+        {
+            yield return Wait.Until(() => answer is not null || !box.IsAlive());
+        }
 
-    /// <summary>A box without buttons that stays until it is disposed of, which a stopped routine does too.</summary>
-    public sealed class WaitBox(string key) : IDisposable
-    {
-        private string _key = key;
-
-        public void SetText(string key) => _key = key;
-
-        public void Dispose() => Log.Info(_key);
+        result.yes = answer is MB_ActionType.YES or MB_ActionType.NO ? answer == MB_ActionType.YES : null;
     }
 }

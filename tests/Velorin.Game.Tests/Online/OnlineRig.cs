@@ -49,11 +49,26 @@ public sealed class OnlineRig : EngineRig
     public string? Run(Func<CServer.Result, Steps> flow, params string[] answers)
     {
         var result = new CServer.Result();
-        Finish(flow(result));
+        var routine = CGlobalMgr.get.Run(flow(result));
+        foreach (string answer in answers)
+        {
+            Until(() => Question is not null);
+            var box = Question!;
+            box.Done(Enum.Parse<CUI_MessageBox.MB_ActionType>(answer, ignoreCase: true));
+            Until(() => box.IsDismissed);
+        }
+
+        Until(() => routine.IsDone);
         return result.err;
     }
 
-    public void Acknowledge(string key) { }
+    public CUI_MessageBox? Question => CUILayer.g_instance!.Shown.OfType<CUI_MessageBoxWithBtn>().LastOrDefault(box => !box.IsDismissed);
+
+    public void Acknowledge(string key)
+    {
+        Assert.Equal(CMultiLangMgr.getString(key), Question?.uiText.Text);
+        Question!.Ok();
+    }
 
     public string? LogIn(params string[] answers) => Run(result => CGlobalMgr.Server.LoginVelorin(answers.Length > 0, result), answers);
 

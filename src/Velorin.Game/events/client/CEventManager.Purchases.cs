@@ -55,7 +55,7 @@ public sealed partial class CEventManager
     private static Steps PayWithBits(int price, CServer.Result result, Steps purchase)
     {
         result.err = null;
-        using var wait = new Prompts.WaitBox(NetworkingText);
+        using var wait = HeldBox.Waiting(NetworkingText);
         yield return Wait.Seconds(WaitBoxLead);
         yield return Upload();
         if (result.IsError())

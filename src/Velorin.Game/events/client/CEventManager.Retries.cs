@@ -50,7 +50,7 @@ public sealed partial class CEventManager
         for (bool again = true; again;)
         {
             result.err = null;
-            using (showsWait ? new Prompts.WaitBox(NetworkingText) : null)
+            using (showsWait ? HeldBox.Waiting(NetworkingText) : null)
             {
                 if (showsWait)
                 {

@@ -26,7 +26,7 @@ public static class CGooglePlayGameMgr
             return;
         }
 
-        var wait = blocked ? new Prompts.WaitBox("_wait_gpg_logining") : null;
+        var wait = blocked ? HeldBox.Waiting("_wait_gpg_logining") : null;
         if (isAuthenticated())
         {
             Conclude(signedIn: true);
@@ -55,7 +55,7 @@ public static class CGooglePlayGameMgr
             return;
         }
 
-        var wait = new Prompts.WaitBox("_wait_gpg_logouting");
+        var wait = HeldBox.Waiting("_wait_gpg_logouting");
         CGlobalMgr.NetworkSave.Save(ENetworkSource.REMOTE, ENetworkSaveAction.WRITE_BLOCK, showError: true, _ =>
         {
             using (wait)
@@ -79,7 +79,7 @@ public static class CGooglePlayGameMgr
         return connected;
     }
 
-    private static bool TakeUpSave(Prompts.WaitBox? wait, bool loadSave)
+    private static bool TakeUpSave(HeldBox? wait, bool loadSave)
     {
         string playerId = GetUser()!.Id;
         if (SaveSets.BelongsToAnother(playerId))

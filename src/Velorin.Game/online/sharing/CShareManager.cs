@@ -25,7 +25,7 @@ public static class CShareManager
 
     public static Steps ShareLinkCor(Action<bool>? callback)
     {
-        using (var wait = new Prompts.WaitBox(PostingText))
+        using (var wait = HeldBox.Waiting(PostingText))
         {
             yield return Wait.Seconds(1);
             App.System.CopyToClipboard(CMultiLangMgr.getString("_mess_share_message"));
@@ -47,7 +47,7 @@ public static class CShareManager
             App.Files.Write(ScreenshotFile, screen.EncodePng());
         });
 
-        using (var wait = new Prompts.WaitBox(PostingText))
+        using (var wait = HeldBox.Waiting(PostingText))
         {
             yield return writing;
             if (writing.IsCompletedSuccessfully)

@@ -28,7 +28,7 @@ public sealed class CNetworkSave<S>
     public void Load(ENetworkSource source, ENetworkSaveAction actionType, bool showError, DNetworkSaveResult? result)
     {
         bool isOwn = CGooglePlayGameMgr.GetUser() is { } player && Account.googleId == player.Id;
-        using (actionType == ENetworkSaveAction.READ ? new Prompts.WaitBox(CGooglePlayGameMgr.SyncingText) : null)
+        using (actionType == ENetworkSaveAction.READ ? HeldBox.Waiting(CGooglePlayGameMgr.SyncingText) : null)
         {
             if (!isOwn)
             {
