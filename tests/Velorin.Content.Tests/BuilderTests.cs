@@ -69,7 +69,8 @@ public sealed class BuilderTests : IDisposable
         _content.Build();
 
         Assert.True(first < second && second < Version);
-        Assert.Equal([$"{second}", $"{Version}"], Directory.GetDirectories($"{_content.Output}/server/bundles").Select(Path.GetFileName).Order());
+        string[] kept = Directory.GetDirectories($"{_content.Output}/server/bundles");
+        Assert.Equal([$"{second}", $"{Version}"], kept.Select(Path.GetFileName).Order());
 
         Dictionary<string, DateTime> WriteTimes() =>
             Directory.GetFiles(_content.Output, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.GetLastWriteTimeUtc);
@@ -91,7 +92,8 @@ public sealed class BuilderTests : IDisposable
         Assert.Null(Resources.FindSprite("ui/Red"));
 
         var page = red.Texture.PendingPixels!;
-        foreach (var (sprite, colour) in new[] { (red, new Color(1, 0, 0)), (blue, new Color(0, 0, 1)), (Resources.Sprite("ui/white"), Color.White) })
+        (Sprite, Color)[] fills = [(red, new(1, 0, 0)), (blue, new(0, 0, 1)), (Resources.Sprite("ui/white"), Color.White)];
+        foreach (var (sprite, colour) in fills)
         {
             const int beyond = 6;
             Vector2 size = new(page.Width, page.Height), low = sprite.Uv.Min * size, high = sprite.Uv.Max * size;

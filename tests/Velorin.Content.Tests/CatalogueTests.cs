@@ -32,7 +32,12 @@ public sealed class CatalogueTests
         CTrackList.setCache([Offer("PERSIST", "_map_nothing", 0)]);
         Assert.Equal(["default"], tracks.Tracks.Select(offer => offer.songId));
 
-        CTrackList.setCache([Offer("PERSIST", "_map_lantern_hard", -1), Offer("TIME_LIMIT", "_map_undertow_hard", 1), Offer("TIME_LIMIT", "_map_satellites_hard", -1)]);
+        CTrackList.setCache(
+        [
+            Offer("PERSIST", "_map_lantern_hard", -1),
+            Offer("TIME_LIMIT", "_map_undertow_hard", 1),
+            Offer("TIME_LIMIT", "_map_satellites_hard", -1),
+        ]);
         CTrackList.setCache([Offer("PERSIST", "_map_nothing", 0)]);
         Assert.Equal(["_song_lantern", "_song_undertow"], tracks.Tracks.Select(offer => offer.songId));
         Assert.Equal(EMapLevelName.HARD, tracks.GetMapInfo("_map_lantern_hard")!.levelName);

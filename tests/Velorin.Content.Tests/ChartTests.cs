@@ -32,7 +32,8 @@ public sealed class ChartTests
     {
         Assert.Empty(Read("#1:n 0 25 10"));
         Assert.Equal([2f, 1, 2], Read("#01:n 0 25 20;n 1 25;n 2 25 x").Select(note => note.m_width));
-        Assert.Equal([1.5f, 1.75f], Read("/ #01:n 0 5 10\nx\n#01:d abc;n 4\r\n8 25 10;e 24/48\n#02:n 1/4 25 10").Select(note => note.m_time));
+        var untidy = Read("/ #01:n 0 5 10\nx\n#01:d abc;n 4\r\n8 25 10;e 24/48\n#02:n 1/4 25 10");
+        Assert.Equal([1.5f, 1.75f], untidy.Select(note => note.m_time));
         Assert.Single(Read("#301:n 0 25 10"));
         Assert.Equal("Note out bound! Bar Number:301", _log[^1]);
 
@@ -56,7 +57,8 @@ public sealed class ChartTests
     private static CMapAsset StoreAndLoad(CMapAsset chart)
     {
         byte[] json = System.Text.Encoding.UTF8.GetBytes(ContentFormat.Instance.Write(chart).ToJsonString());
-        return new AssetArchive("chart", () => ArchiveFiles.Pack([new("chart.json", json)])).Load<CMapAsset>("chart", ContentFormat.Instance)!;
+        var archive = new AssetArchive("chart", () => ArchiveFiles.Pack([new("chart.json", json)]));
+        return archive.Load<CMapAsset>("chart", ContentFormat.Instance)!;
     }
 
     private List<CMapNoteAsset> Read(string text) => CMapTxtReader.Read(text, _log.Add, _log.Add);

@@ -41,13 +41,14 @@ internal sealed class BuildCache(string folder)
     /// <summary>The entry's lock, which the system releases if this process dies; null once another build has made the entry.</summary>
     private static FileStream? AwaitTurn(string path)
     {
+        string lockFile = path + ".lock";
         while (!File.Exists(path))
         {
             try
             {
-                return new FileStream(path + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
+                return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             }
-            catch (IOException) when (File.Exists(path + ".lock") || File.Exists(path))
+            catch (IOException) when (File.Exists(lockFile) || File.Exists(path))
             {
                 Thread.Sleep(LockRetry);
             }

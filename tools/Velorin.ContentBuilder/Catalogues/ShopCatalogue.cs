@@ -12,16 +12,17 @@ internal static class ShopCatalogue
         var wrongIds = catalogue.Songs
             .SelectMany(song => new[] { song.Data.Package, song.Data.Package2 }.Except(packageIds).Select(id => (song.SourceFile, id)))
             .Concat(avatars.Select(avatar => avatar.Package).Except(packageIds).Select(id => (AvatarCatalogue.SourceFile, id)))
-            .Concat(source.EventBundles
-                .SelectMany(bundle => bundle.Songs.Where(id => !catalogue.Knows(id)).Concat(bundle.Avatars.Except(avatars.Select(one => one.Id))))
-                .Select(id => (SourceFile, id)));
+            .Concat(source.EventBundles.SelectMany(UnknownMembers).Select(id => (SourceFile, id)));
         if (wrongIds.FirstOrDefault() is ({ } file, { } unknown))
         {
             throw workshop.Sources.UnknownId(file, unknown);
         }
 
         Fill(workshop.NewPackage(CSongPackageList.PackageId, isBuiltIn: false, SourceFile), source, catalogue.Songs);
-        Fill(workshop.NewPackage(CSongPackageList.BuiltInId, isBuiltIn: true, SourceFile), source, [.. catalogue.Songs.Where(song => song.IsBuiltIn)]);
+        Fill(workshop.NewPackage(CSongPackageList.BuiltInId, isBuiltIn: true, SourceFile), source, catalogue.BuiltInSongs);
+
+        IEnumerable<string> UnknownMembers(EventBundle bundle) =>
+            bundle.Songs.Where(id => !catalogue.Knows(id)).Concat(bundle.Avatars.Except(avatars.Select(avatar => avatar.Id)));
     }
 
     /// <summary>Leaves out whatever has none of these songs.</summary>

@@ -42,6 +42,8 @@ internal sealed class SongCatalogue
     /// <summary>In catalogue order, the courses last.</summary>
     public IReadOnlyList<Song> Songs { get; }
 
+    public IReadOnlyList<Song> BuiltInSongs => [.. Songs.Where(song => song.IsBuiltIn)];
+
     public CSongList.SongList All { get; }
 
     /// <summary>Whether the id is a song or a chart, or may become one when a draft gets its music.</summary>
@@ -52,7 +54,7 @@ internal sealed class SongCatalogue
     public void Build()
     {
         Build(Songs, CSongList.PackageId, CSongRef.PackageId, isBuiltIn: false);
-        Build([.. Songs.Where(song => song.IsBuiltIn)], CSongList.BuiltInId, CSongRef.BuiltInId, isBuiltIn: true);
+        Build(BuiltInSongs, CSongList.BuiltInId, CSongRef.BuiltInId, isBuiltIn: true);
     }
 
     private CSongList.SongList ListOf(IEnumerable<Song> songs) => new() { Genres = _genres, Songs = [.. songs.Select(song => song.Data)] };

@@ -24,8 +24,8 @@ internal sealed class BuiltInResources(Workshop workshop)
     {
         var archives = workshop.Archives.Where(archive => archive.IsBuiltIn).ToList();
         var offline = new COfflineLoadPkgList { allPackages = archives.ConvertAll(archive => archive.Name) };
-        byte[] offlineArchive = ArchiveFiles.Pack([Package.AssetFile(COfflineLoadPkgList.ResourceName, ContentFormat.Instance.Write(offline))]);
-        archives.Add(new Archive(COfflineLoadPkgList.ResourceName, IsBuiltIn: true, offlineArchive, []));
+        var offlineFile = Package.AssetFile(COfflineLoadPkgList.ResourceName, ContentFormat.Instance.Write(offline));
+        archives.Add(new Archive(COfflineLoadPkgList.ResourceName, IsBuiltIn: true, ArchiveFiles.Pack([offlineFile]), []));
 
         var packages = Index(archives.Select(archive => (archive.Name, Add($"packages/{archive.Name}", archive.Bytes))));
         Add(ResourceIndex.FileName, AssetJson.Write(new ResourceIndex(_art.Sheet, _sounds, _texts, packages)));

@@ -27,7 +27,8 @@ internal static class Release
         OutputFolder.Update(documentFile, AssetJson.Write(new Document(version, minimumApplication)));
 
         // Games that are running still ask for the version before.
-        foreach (var stale in new DirectoryInfo(versions).GetDirectories().Where(old => isNew && old.Name != version && old.Name != previous))
+        var all = new DirectoryInfo(versions).GetDirectories();
+        foreach (var stale in all.Where(old => isNew && old.Name != version && old.Name != previous))
         {
             stale.Delete(recursive: true);
         }
@@ -40,8 +41,11 @@ internal static class Release
 
     private static byte[] ManifestOf(IReadOnlyList<Archive> bundles)
     {
-        var entries = Workshop.Map(bundles, bundle =>
-            (bundle.Name, new AssetBundleManifest.Entry { Hash = DownloadCache.HashOf(bundle.Bytes), Dependencies = [.. bundle.Dependencies] }));
+        var entries = Workshop.Map(bundles, bundle => (bundle.Name, new AssetBundleManifest.Entry
+        {
+            Hash = DownloadCache.HashOf(bundle.Bytes),
+            Dependencies = [.. bundle.Dependencies],
+        }));
         var manifest = new AssetBundleManifest { Bundles = entries.ToDictionary() };
         return ArchiveFiles.Pack([Package.AssetFile(AssetBundleManifest.AssetName, ContentFormat.Instance.Write(manifest))]);
     }

@@ -17,15 +17,16 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
     public Drawing Open(string path)
     {
         byte[] file = sources.Read(path);
+        string key = DownloadCache.HashOf(file);
         if (!path.EndsWith(".svg", StringComparison.Ordinal))
         {
             var picture = Picture.Decode(file) ?? throw sources.Fault(path, "This is not a picture.");
-            return new Drawing(DownloadCache.HashOf(file), picture.Width, picture.Height, new(picture.Width, picture.Height), () => picture);
+            return new Drawing(key, picture.Width, picture.Height, new(picture.Width, picture.Height), () => picture);
         }
 
         var header = Blaming(path, () => SvgHeader.Read(file));
         int width = (int)MathF.Ceiling(header.Size.X * header.Density), height = (int)MathF.Ceiling(header.Size.Y * header.Density);
-        return new Drawing(DownloadCache.HashOf(file), width, height, header.Size, () => Blaming(path, () => Painter.Svg(file, width, height)))
+        return new Drawing(key, width, height, header.Size, () => Blaming(path, () => Painter.Svg(file, width, height)))
         {
             Pivot = header.Pivot,
             Border = header.Border,

@@ -11,8 +11,8 @@ internal static class Excerpt
     /// <param name="cache">Keeps the result.</param>
     /// <param name="ogg">The whole song.</param>
     /// <param name="from">Seconds; the excerpt begins earlier when the song would end too soon.</param>
-    public static byte[] Of(BuildCache cache, byte[] ogg, float from) =>
-        cache.Get("excerpts", BuildCache.KeyOf(DownloadCache.HashOf(ogg), from, BuildCache.HashOfCode(nameof(Excerpt))), () => Cut(ogg, from));
+    public static byte[] Of(BuildCache cache, byte[] ogg, float from) => cache.Get(
+        "excerpts", BuildCache.KeyOf(DownloadCache.HashOf(ogg), from, BuildCache.HashOfCode(nameof(Excerpt))), () => Cut(ogg, from));
 
     private static byte[] Cut(byte[] ogg, float from)
     {

@@ -40,16 +40,17 @@ internal sealed record Music(byte[] Ogg, byte[]? PreviewOgg, IReadOnlyList<Chart
         var recording = SoundSource.Record(workshop, score);
         return new Music(recording.Ogg, recording.PreviewOgg, charts);
 
-        ChartSource ToSource(ChartText chart) =>
-            new(Named<EMapLevelName>(chart.Name), chart.Level, Named<EMapPlayRegionType>($"{chart.Left}"), Named<EMapPlayRegionType>($"{chart.Right}"))
+        ChartSource ToSource(ChartText chart) => new(Named<EMapLevelName>(chart.Name), chart.Level)
+        {
+            Left = Named<EMapPlayRegionType>(chart.Left),
+            Right = Named<EMapPlayRegionType>(chart.Right),
+            Regions = new Dictionary<EMapPlayRegionSide, ChartSource.RegionText>
             {
-                Regions = new Dictionary<EMapPlayRegionSide, ChartSource.RegionText>
-                {
-                    [EMapPlayRegionSide.CENTER] = new(path, chart.PianoNotes),
-                    [EMapPlayRegionSide.LEFT] = new(path, chart.LeftNotes),
-                    [EMapPlayRegionSide.RIGHT] = new(path, chart.RightNotes),
-                },
-            };
+                [EMapPlayRegionSide.CENTER] = new(path, chart.PianoNotes),
+                [EMapPlayRegionSide.LEFT] = new(path, chart.LeftNotes),
+                [EMapPlayRegionSide.RIGHT] = new(path, chart.RightNotes),
+            },
+        };
 
         T Named<T>(string name)
             where T : struct => Enum.TryParse(name, ignoreCase: true, out T value) ? value : throw workshop.Sources.UnknownId(path, name);

@@ -23,7 +23,8 @@ internal sealed class SourceFolder(string root)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), strict ? Strict : Lenient) ?? throw new JsonException("It is null.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), strict ? Strict : Lenient)
+                ?? throw new JsonException("The file holds nothing.");
         }
         catch (JsonException failure)
         {

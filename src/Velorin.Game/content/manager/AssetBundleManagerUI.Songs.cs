@@ -49,7 +49,7 @@ public sealed partial class AssetBundleManagerUI
                 success = IsSongDownloaded(song);
                 if (!success)
                 {
-                    yield return Wait.For(ContentPrompts.Ask(ContentPrompts.Text("_error_download_fail"), yes => retry = yes));
+                    yield return Prompt.Answer(CMultiLangMgr.getString("_error_download_fail"), yes => retry = yes);
                 }
             }
             while (!success && retry);

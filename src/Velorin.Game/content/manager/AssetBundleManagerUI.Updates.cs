@@ -6,7 +6,7 @@ public sealed partial class AssetBundleManagerUI
 {
     private const int ClearingAttempts = 5;
 
-    /// <summary>Answers whether the server has another content version. It asks the server only when the last install is a minute old.</summary>
+    /// <summary>Answers whether the server has another content version. It asks only when the last install is a minute old.</summary>
     public void CheckCacheNeedRecache(Action<bool> callback)
     {
         Log.Info($"Content version in use: {versionCode}; newest: {newVersionCode}");
@@ -58,7 +58,7 @@ public sealed partial class AssetBundleManagerUI
 
     private Steps Clear(Action<bool>? callback)
     {
-        var dismiss = ContentPrompts.ShowWait();
+        var waitBox = CUILayer.MessageBoxNoBtn(CMultiLangMgr.getString("_mess_wait"));
         DropCatalogues();
         bool isCleared = false;
         for (int attempt = 0; attempt < ClearingAttempts && !isCleared; attempt++)
@@ -69,10 +69,10 @@ public sealed partial class AssetBundleManagerUI
         }
 
         ForgetVersion();
-        dismiss();
+        waitBox.Dismiss();
         if (!isCleared)
         {
-            yield return Wait.For(ContentPrompts.Tell(ContentPrompts.Text("_error_clear_fail")));
+            yield return Prompt.Read("_error_clear_fail");
         }
 
         callback?.Invoke(isCleared);

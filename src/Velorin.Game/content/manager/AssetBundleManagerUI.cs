@@ -2,9 +2,12 @@ using Velorin.Game.Content.AssetBundles;
 
 namespace Velorin.Game.Content;
 
-/// <summary>The content manager: settles which content version is in use and loads assets from its bundles. It lives with the hub.</summary>
+/// <summary>The hub's content manager: settles which content version is in use and loads assets from its bundles.</summary>
 public sealed partial class AssetBundleManagerUI : Component
 {
+    /// <summary>The key of the text that says that content without which the game cannot start is missing.</summary>
+    public const string EssentialFailure = "_error_download_fail_essential";
+
     private const string StoredVersionKey = "DataVersionCode";
 
     /// <summary>The content base address, from the server list.</summary>
@@ -42,7 +45,7 @@ public sealed partial class AssetBundleManagerUI : Component
         }
     }
 
-    /// <summary>One attempt of <see cref="Initialize"/>, shared by all who ask meanwhile; <see cref="IsSettled"/> tells how it went.</summary>
+    /// <summary>One attempt of <see cref="Initialize"/>, shared by all who ask meanwhile.</summary>
     public Steps InitializeOnce()
     {
         if (!IsSettled)
@@ -82,6 +85,17 @@ public sealed partial class AssetBundleManagerUI : Component
     private static string[] WithDependencies(string id) =>
         [id.ToLowerInvariant(), .. AssetBundleManager.DependenciesOf(id.ToLowerInvariant())];
 
+    /// <summary>Never ends: the box stays, and its button opens the download page.</summary>
+    private static Wait DemandUpgrade()
+    {
+        CUILayer.MessageBox(CMultiLangMgr.getString("_error_plz_upgrade"), CUI_MessageBox.MB_Type.OK, (box, _) =>
+        {
+            App.OpenInBrowser(CMultiLangMgr.DownloadPage);
+            box.StartDetecting();
+        });
+        return Wait.Until(() => false);
+    }
+
     private Steps Settle()
     {
         yield return Wait.For(CGlobalMgr.Server.SetUrl());
@@ -93,7 +107,7 @@ public sealed partial class AssetBundleManagerUI : Component
         bool? mustUpgrade = document.versionRequirement(App.Version);
         if (mustUpgrade == true)
         {
-            yield return Wait.For(ContentPrompts.DemandUpgrade(CMultiLangMgr.DownloadPage));
+            yield return DemandUpgrade();
         }
         else if (mustUpgrade == false && VersionDocument.Integer(document.Version) is { } code)
         {
@@ -103,7 +117,7 @@ public sealed partial class AssetBundleManagerUI : Component
         if (!IsSettled)
         {
             Log.Info($"The content version could not be settled: {document}");
-            yield return Wait.For(ContentPrompts.ReportEssentialFailure());
+            yield return Prompt.Read(EssentialFailure);
         }
     }
 

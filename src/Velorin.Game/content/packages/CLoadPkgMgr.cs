@@ -1,6 +1,6 @@
 namespace Velorin.Game.Content;
 
-/// <summary>Turns a package id into its payload: the built-in package of that name, or else the bundle of that name in lower case.</summary>
+/// <summary>Turns a package id into its payload: the built-in package of that name, or else the bundle in lower case.</summary>
 public static class CLoadPkgMgr
 {
     private static readonly Dictionary<string, CLoadPkg> loadpkgs = [];

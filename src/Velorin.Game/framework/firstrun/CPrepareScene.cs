@@ -1,0 +1,93 @@
+using Velorin.Game.Online;
+
+namespace Velorin.Game.Framework;
+
+/// <summary>The first scene: loads the save and opens the title, or on the very first run asks for the language and signs in.</summary>
+public sealed partial class CPrepareScene : Component
+{
+    public required Sprite enterStarUp;
+
+    /// <summary>The first-run panel.</summary>
+    public required Node frist;
+
+    private static CSaveMgr<CSaveFactory2.SaveData> Saves => CGlobalMgr.SaveMgr;
+
+    /// <summary>Applies the stored audio buffer size, which stops every sound.</summary>
+    public static void SetAudioLatancy()
+    {
+        AudioOutput.Reset(Saves.saveData.Setting.AudioLatancy ? 256 : 512);
+        CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
+    }
+
+    /// <summary>Signs in to the platform, which binds the save to the player's account.</summary>
+    public void loadCloud() => CGooglePlayGameMgr.Authenticate(OnSignedIn, blocked: true, loadSave: true);
+
+    /// <summary>Offers the tutorial.</summary>
+    public void enterIntro()
+    {
+        SetAudioLatancy();
+        Prompt.Ask("_mess_enter_intro", yes: () => PracticeCharts.PlayTutorial(Node), no: EnterTitle);
+    }
+
+    protected override void OnWake()
+    {
+        App.System.KeepAwake = true;
+        App.TargetFrameRate = 60;
+        CGooglePlayGameMgr.SetUp();
+    }
+
+    protected override void OnFirstRun()
+    {
+        frist.Active = !Saves.exist();
+        if (frist.Active)
+        {
+            WirePanel();
+            return;
+        }
+
+        bool isLoaded = Saves.Load();
+        SetAudioLatancy();
+        if (isLoaded)
+        {
+            EnterTitle();
+        }
+        else
+        {
+            Prompt.Ask("_error_save_corrupted", yes: () => Prompt.Ask("_mess_save_recreate_confirm", RecreateSave, App.Quit), no: App.Quit);
+        }
+    }
+
+    private void RecreateSave()
+    {
+        Saves.Renew();
+        Saves.Save();
+        EnterTitle();
+    }
+
+    private void OnSignedIn(bool isBound)
+    {
+        if (isBound)
+        {
+            SetAudioLatancy();
+            EnterTitle();
+        }
+        else
+        {
+            Prompt.Ask("_mess_sync_retry", yes: SignInAgain, no: StartAfresh, queue: true);
+        }
+    }
+
+    private void SignInAgain()
+    {
+        CGooglePlayGameMgr.SetUp();
+        loadCloud();
+    }
+
+    private void StartAfresh()
+    {
+        Saves.Save();
+        enterIntro();
+    }
+
+    private void EnterTitle() => CGlobalMgr.StartUp.load(Node, bg: enterStarUp);
+}

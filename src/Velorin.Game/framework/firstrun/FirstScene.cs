@@ -1,0 +1,49 @@
+namespace Velorin.Game.Framework;
+
+/// <summary>Builds the first scene: the hub, and the panel that greets a new player.</summary>
+internal static class FirstScene
+{
+    public static void Build(Node scene)
+    {
+        HubBuilder.Build(scene);
+        var root = scene.Child("PrepareRoot");
+        root.ScreenCamera();
+        root.Child("Sky").Add(new SpriteRenderer { Sprite = TitleBackdrop.Sky });
+
+        var firstRun = root.Child("FirstRun");
+        firstRun.Active = false;
+        var logo = TitleBackdrop.Logo(firstRun, 170, TitleBackdrop.Build(firstRun, music: null));
+        var language = Page(firstRun, "LanguagePage", "_first_language");
+        var save = Page(firstRun, "SavePage", "_first_save");
+        save.Active = false;
+        firstRun.Add(new ClipPlayer(new AnimationClip("Greet")
+            .Opacity(firstRun, (0, 0), (0.5f, 1))
+            .Scale(logo, (0, 1.15f), (1.1f, 1, Ease.OutExpo))
+            .Y(language, (0, -300), (0.7f, language.Y, Ease.OutCubic)))
+        { PlayOnWake = true });
+
+        root.Add(new CPrepareScene
+        {
+            enterStarUp = TitleBackdrop.Sky,
+            frist = firstRun,
+            eng = language.LanguageButton(ELanguage.en, -350, 10, 320, 100),
+            zh = language.LanguageButton(ELanguage.zh_tw, 0, 10, 320, 100),
+            jp = language.LanguageButton(ELanguage.jp, 350, 10, 320, 100),
+            langOK = Confirm(language),
+            newSave = save.Button("NewSave", "_first_new_save", -230, 10, 420, 100),
+            oldSave = save.Button("OldSave", "_first_old_save", 230, 10, 420, 100),
+            saveOK = Confirm(save),
+        });
+    }
+
+    private static Node Page(Node parent, string name, string questionKey)
+    {
+        var page = parent.Panel(name, 0, -220, 1140, 400, opacity: 0.94f);
+        page.Caption("Question", questionKey, 0, 140, 40);
+        page.Rule(0, 96, 900);
+        return page;
+    }
+
+    private static CUI_Button Confirm(Node page) =>
+        page.Button("Continue", "_first_continue", 0, -122, 380, 84, ButtonStyle.Primary).WithoutDimming();
+}

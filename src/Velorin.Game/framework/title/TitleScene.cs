@@ -1,0 +1,125 @@
+namespace Velorin.Game.Framework;
+
+/// <summary>Builds the title scene. Its three pages lie far apart on one sheet, which slides over the backdrop.</summary>
+internal static class TitleScene
+{
+    private const float SlideSeconds = 0.55f;
+
+    private static readonly Vector2 CreditsPosition = new(1920, -1917);
+
+    private static readonly string[] Tips = ["_mess_downloading_tip", "_tip_keys", "_tip_calibration", "_tip_automatic", "_tip_full_screen"];
+
+    public static void Build(Node scene)
+    {
+        var root = scene.Child(CStartScene_Mgr.RootName);
+        root.ScreenCamera();
+        var music = root.Add(new AudioSource { Clip = Resources.Sound("sounds/music-title"), Loop = true });
+        root.Child("Sky").Add(new SpriteRenderer { Sprite = TitleBackdrop.Sky });
+        var ring = TitleBackdrop.Build(root, music);
+        var veil = root.Block("Veil", 0, 0, Theme.ScreenSize.X, Theme.ScreenSize.Y, Theme.Night.WithAlpha(0.55f)).Node;
+
+        var sheet = root.Child("Pages");
+        var title = sheet.Child("Title");
+        var downloader = TitlePage(root, title, ring);
+        var settings = SettingsPage.Build(sheet.Child("SettingsPage", 0, -4000), downloader, music);
+        CreditsPage.Build(sheet.Child("CreditsPage", CreditsPosition.X, CreditsPosition.Y));
+        var back = root.MenuButton("Back", "back", "_title_back", -790, 464, "cancel");
+
+        root.Add(new CStartScene_Mgr
+        {
+            setting = settings,
+            m_anim = PageAnimator(sheet, veil, back.Node),
+            backToTitleConfirmButton = back,
+            FX = Resources.Sound("sounds/whoosh"),
+            versionText = title.Text("Version", "", -920, 490, 24, Theme.Muted, TextAlign.Left, bold: false),
+        });
+    }
+
+    private static CStartUp_Downloader TitlePage(Node root, Node page, SpectrumRing ring)
+    {
+        var logo = TitleBackdrop.Logo(page, 130, ring);
+        var tagline = page.Caption("Tagline", "_title_tagline", 0, -6, 26, Theme.Text);
+        (tagline.Tracking, tagline.Glow) = (0.14f, Theme.Night);
+
+        var start = page.Button("Start", "_title_start", 0, -290, 460, 108, ButtonStyle.Primary with { Sound = "start" });
+        start.Face().GetBelow<Label>()!.Tracking = 0.2f;
+        Beckon(start.Node.Halo("Beckon", 0, 0, 460, 108, Theme.Accent).Node);
+        var settings = page.MenuButton("Settings", "settings", "_title_settings", -790, -464, sound: null);
+        settings.Node.Add(new CStartUpScene_settingBTN(settings));
+        var credits = page.MenuButton("Credits", "credits", "_title_credits", 790, -464, sound: null);
+        credits.Node.Add<K7StartUpCreditButtonManager>();
+
+        var account = page.Child("Account", 790, 464);
+        account.Add(new CStartUp_Title(
+            account.MenuButton("SignIn", "player", "_title_sign_in", 0, 0), account.MenuButton("SignOut", "player", "_title_sign_out", 0, 0)));
+
+        var status = page.Panel("Status", 0, -310, 1620, 250, opacity: 0.95f);
+        status.Active = false;
+        var tip = status.Text("Tip", "", 0, -72, 28, Theme.Muted, width: 1460, bold: false);
+        tip.Node.Add(new CStartUp_DownloadTips(tip, Tips) { timeToNext = 4 });
+        Spinner(status.Sprite("Spinner", "ui/wait", -712, 62, 44, 44, Theme.Accent).Node);
+        var downloader = root.Add(new CStartUp_Downloader
+        {
+            _loadingServerMassage = status,
+            _message = status.Text("Message", "", -672, 62, 36, align: TextAlign.Left, width: 1150),
+            _loadingBar = DownloadBar(status),
+            _startBTN = start.Node,
+            credit = credits,
+            setting = settings,
+            onTop = account,
+        });
+        start.Node.Add(new CStartScene_startBTN(start, downloader));
+
+        page.Add(new ClipPlayer(new AnimationClip("Arrive")
+            .Scale(logo, (0, 1.2f), (1.3f, 1, Ease.OutExpo))
+            .Opacity(tagline.Node, (0.4f, 0), (1.1f, 1)))
+        { PlayOnWake = true });
+        status.Add<Entrance>();
+        return downloader;
+    }
+
+    private static CStartUp_DownloadBar DownloadBar(Node status)
+    {
+        const float length = CStartUp_DownloadBar.Length;
+        status.Block("Track", 0, -4, length, 14, Theme.Line.WithAlpha(0.35f));
+        var bar = status.Child("DownloadBar", 0, -4);
+        bar.Active = false;
+        var level = bar.Child("Level", -length / 2);
+        level.Sprite("Light", "title/glow", 0.5f, 0, 1.3f, 90, Theme.Accent.WithAlpha(0.5f)).Additive = true;
+        level.Block("Fill", 0.5f, 0, 1, 14, Color.White).Gradient = Gradient.Horizontal(Theme.Violet, Theme.Accent);
+        return bar.Add(new CStartUp_DownloadBar(level, bar.Text("Count", "", length / 2, 66, 36, Theme.Accent, TextAlign.Right)));
+    }
+
+    private static void Beckon(Node halo) => TitleBackdrop.Loop(halo, new AnimationClip("Beckon", loop: true)
+        .Stretch(halo, (0, Vector2.One), (1.6f, new Vector2(1.14f, 1.42f), Ease.OutCubic))
+        .Opacity(halo, (0, 0), (0.1f, 0.9f), (1.4f, 0, Ease.OutQuad)));
+
+    private static void Spinner(Node icon) => TitleBackdrop.Loop(icon, new AnimationClip("Spin", loop: true).Angle(icon, (0, 0), (1.2f, -360)));
+
+    private static Animator PageAnimator(Node sheet, Node veil, Node back)
+    {
+        var animator = sheet.Add<Animator>();
+        var home = animator.Add(new AnimationClip("Title").Drive(_ => Pose(Vector2.Zero, 0)));
+        AddPage(CStartScene_Mgr.SettingFlag, CStartScene_Mgr.SettingPosition.XY());
+        AddPage(CStartScene_Mgr.CreditFlag, CreditsPosition);
+        return animator;
+
+        void AddPage(string flag, Vector2 position)
+        {
+            string leaving = flag + "Back";
+            home.OnBool(flag, true, flag);
+            animator.Add(Slide(flag, position, 0, 1)).Then(leaving, when: state => !state.GetBool(flag));
+            animator.Add(Slide(leaving, position, 1, 0)).Then(home.Name);
+        }
+
+        AnimationClip Slide(string name, Vector2 position, float from, float to) =>
+            new AnimationClip(name).Float(away => Pose(position, away), (0, from), (SlideSeconds, to, Ease.InOutCubic));
+
+        void Pose(Vector2 position, float away)
+        {
+            sheet.XY = -position * away;
+            veil.Opacity = back.Opacity = away;
+            veil.Active = back.Active = away > 0;
+        }
+    }
+}
