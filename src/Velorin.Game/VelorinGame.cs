@@ -10,11 +10,12 @@ public static class VelorinGame
     {
         Theme.Apply();
         Stage.Register(SceneNames.Play, PlayScene.Build);
+        Stage.Register(SceneNames.Title, TitleScene.Build);
     }
 
     public static void Start()
     {
         Prepare();
-        Stage.Open("Prepare", scene => HubBuilder.Build(scene));
+        Stage.Open("Prepare", FirstScene.Build);
     }
 }

@@ -13,11 +13,7 @@ public sealed partial class CPrepareScene : Component
     private static CSaveMgr<CSaveFactory2.SaveData> Saves => CGlobalMgr.SaveMgr;
 
     /// <summary>Applies the stored audio buffer size, which stops every sound.</summary>
-    public static void SetAudioLatancy()
-    {
-        AudioOutput.Reset(Saves.saveData.Setting.AudioLatancy ? 256 : 512);
-        CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
-    }
+    public static void SetAudioLatancy() => AudioOutput.Reset(Saves.saveData.Setting.AudioLatancy ? 256 : 512);
 
     /// <summary>Signs in to the platform, which binds the save to the player's account.</summary>
     public void loadCloud() => CGooglePlayGameMgr.Authenticate(OnSignedIn, blocked: true, loadSave: true);

@@ -24,11 +24,11 @@ internal static class TitleControls
         return button;
     }
 
-    /// <summary>A quiet button with one of "title/icon-" before its text.</summary>
+    /// <summary>A quiet button with one of "ui/icons" before its text.</summary>
     public static CUI_Button MenuButton(this Node parent, string name, string icon, string key, float x, float y, string? sound = "tap")
     {
         var button = parent.BlankButton(name, x, y, 260, 76, ButtonStyle.Plain with { Sound = sound });
-        button.Face().Sprite("Icon", $"title/icon-{icon}", -88, 0, 38, 38, Theme.Accent);
+        button.Face().Icon(icon, -88, 0, 40, Theme.Accent);
         button.Face().Caption("Label", key, 26, 0, 30, width: 170);
         return button;
     }

@@ -46,12 +46,12 @@ internal static class TitleScene
         Beckon(start.Node.Halo("Beckon", 0, 0, 460, 108, Theme.Accent).Node);
         var settings = page.MenuButton("Settings", "settings", "_title_settings", -790, -464, sound: null);
         settings.Node.Add(new CStartUpScene_settingBTN(settings));
-        var credits = page.MenuButton("Credits", "credits", "_title_credits", 790, -464, sound: null);
+        var credits = page.MenuButton("Credits", "info", "_title_credits", 790, -464, sound: null);
         credits.Node.Add<K7StartUpCreditButtonManager>();
 
         var account = page.Child("Account", 790, 464);
         account.Add(new CStartUp_Title(
-            account.MenuButton("SignIn", "player", "_title_sign_in", 0, 0), account.MenuButton("SignOut", "player", "_title_sign_out", 0, 0)));
+            account.MenuButton("SignIn", "user", "_title_sign_in", 0, 0), account.MenuButton("SignOut", "user", "_title_sign_out", 0, 0)));
 
         var status = page.Panel("Status", 0, -310, 1620, 250, opacity: 0.95f);
         status.Active = false;
