@@ -1,1 +1,20 @@
-return 0;
+using Velorin;
+using Velorin.Desktop.Windowing;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.ShowsHelp || options.ShowsVersion)
+    {
+        Console.WriteLine(options.ShowsHelp ? Options.Usage : $"Velorin {App.Version}");
+        return 0;
+    }
+
+    Launcher.Run(options, BuildSettings.Load());
+    return 0;
+}
+catch (Exception failure) when (failure is StartException or DisplayException)
+{
+    Console.Error.WriteLine($"velorin: {failure.Message}");
+    return failure is StartException { IsMisuse: true } ? 2 : 1;
+}

@@ -25,7 +25,9 @@ public partial class EngineRig : IDisposable
             Files = new DiskFileStore(DataFolder),
             Http = Network,
             System = System,
+            Graphics = Device,
         };
+        Graphics.SkipsFrames = true;
         FrameLoop.Start(adjust?.Invoke(host) ?? host);
     }
 
@@ -34,6 +36,8 @@ public partial class EngineRig : IDisposable
     public SteppedClock Time { get; } = new();
 
     public FaultyNetwork Network { get; } = new();
+
+    public OffscreenDevice Device { get; } = new();
 
     public FakeSystem System { get; } = new();
 
@@ -80,7 +84,7 @@ public partial class EngineRig : IDisposable
         {
             if (Clock.Monotonic > end)
             {
-                throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
+                throw new TimeoutException($"Waited {seconds} s in vain for {what}. On screen: {string.Join(" | ", Texts.Take(60))}");
             }
         }
     }
@@ -101,9 +105,13 @@ public partial class EngineRig : IDisposable
     {
         FrameLoop.Stop();
         BackgroundWork.Settle(Patience);
+        ReleaseOutside();
         _ownFolder?.Dispose();
         FailOnErrors();
     }
+
+    /// <summary>After the game has quit, and before its folder goes.</summary>
+    private protected virtual void ReleaseOutside() { }
 
     private void Record(LogLevel level, string text)
     {

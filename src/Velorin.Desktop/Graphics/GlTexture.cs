@@ -1,0 +1,171 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Velorin.Engine.Rendering;
+using Texture = Velorin.Engine.Rendering.Texture;
+
+namespace Velorin.Desktop.Graphics;
+
+/// <summary>The device's side of a texture, with the frame buffers of a render texture.</summary>
+internal sealed unsafe class GlTexture : IDisposable
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+    private const int MaxMipLevel = 3;
+
+    // Only the main thread may delete, and a finaliser runs on another.
+    private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
+
+    private readonly GL _gl;
+    private readonly uint _id;
+    private readonly uint _width;
+    private readonly uint _height;
+    private readonly List<uint> _buffers = [];
+    private (TextureFilter, bool Repeats)? _sampling;
+
+    private GlTexture(GL gl, Texture texture)
+    {
+        (_gl, _id, _width, _height) = (gl, gl.GenTexture(), (uint)texture.Width, (uint)texture.Height);
+        Count++;
+        gl.BindTexture(Flat, _id);
+        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, MaxMipLevel);
+        var target = texture as RenderTexture;
+        void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * 4) : null;
+        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, _width, _height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, blank);
+        NativeMemory.Free(blank);
+        if (target is not null)
+        {
+            CreateFrames(target);
+        }
+    }
+
+    ~GlTexture() => Abandoned.Enqueue(this);
+
+    public static int Count { get; private set; }
+
+    /// <summary>The frame buffer that holds the texture.</summary>
+    public uint ReadFrame { get; private set; }
+
+    /// <summary>The same, or one with more samples that <see cref="Resolve"/> copies into it.</summary>
+    public uint DrawFrame { get; private set; }
+
+    public static GlTexture Of(GL gl, Texture texture) => (GlTexture)(texture.DeviceObject ??= new GlTexture(gl, texture));
+
+    /// <summary>Binds a texture to the active unit, and brings the device's copy up to date.</summary>
+    public static void Bind(GL gl, Texture texture)
+    {
+        var own = Of(gl, texture);
+        gl.BindTexture(Flat, own._id);
+        if (texture.PendingPixels is { } picture)
+        {
+            own.Write(0, 0, picture);
+            texture.PendingPixels = null;
+        }
+
+        while (texture.PendingPatches.TryDequeue(out var patch))
+        {
+            own.Write(patch.X, patch.Y, patch.Picture);
+        }
+
+        own.SetSampling(texture.Filter, texture.Repeats, mayHaveMips: texture is not RenderTexture);
+    }
+
+    public static void DeleteAbandoned(GL gl)
+    {
+        while (Abandoned.TryDequeue(out var texture))
+        {
+            gl.DeleteTexture(texture._id);
+            gl.DeleteFramebuffers([texture.ReadFrame, texture.DrawFrame]);
+            gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(texture._buffers));
+            texture.DrawFrame = texture.ReadFrame = 0;
+            Count--;
+        }
+    }
+
+    public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> flipped, int width)
+    {
+        for (int stride = width * 4, at = 0; at < source.Length; at += stride)
+        {
+            source.Slice(at, stride).CopyTo(flipped[(source.Length - at - stride)..]);
+        }
+    }
+
+    public void Resolve()
+    {
+        if (DrawFrame != ReadFrame)
+        {
+            var (width, height) = ((int)_width, (int)_height);
+            _gl.Scissor(0, 0, _width, _height);
+            _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, DrawFrame);
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, ReadFrame);
+            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Abandoned.Enqueue(this);
+    }
+
+    private void Write(int x, int yFromTop, Picture picture)
+    {
+        void* rows = NativeMemory.Alloc((nuint)picture.Pixels.Length);
+        FlipRows(picture.Pixels, new Span<byte>(rows, picture.Pixels.Length), picture.Width);
+        int y = (int)_height - yFromTop - picture.Height;
+        _gl.TexSubImage2D(Flat, 0, x, y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
+        NativeMemory.Free(rows);
+        _sampling = null;
+    }
+
+    private void SetSampling(TextureFilter filter, bool repeats, bool mayHaveMips)
+    {
+        if (_sampling == (filter, repeats))
+        {
+            return;
+        }
+
+        _sampling = (filter, repeats);
+        bool hasMips = filter == TextureFilter.Mipmapped && mayHaveMips;
+        var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        _gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)near);
+        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(hasMips ? GLEnum.LinearMipmapNearest : near));
+        _gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
+        _gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+        if (hasMips)
+        {
+            _gl.GenerateMipmap(Flat);
+        }
+    }
+
+    private void CreateFrames(RenderTexture target)
+    {
+        uint bound = (uint)_gl.GetInteger(GetPName.DrawFramebufferBinding);
+        uint samples = target.Samples > 1 ? (uint)Math.Min(target.Samples, _gl.GetInteger(GLEnum.MaxSamples)) : 0;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawFrame = ReadFrame = _gl.GenFramebuffer());
+        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Flat, _id, 0);
+        _gl.Scissor(0, 0, _width, _height);
+        _gl.ClearColor(0, 0, 0, 0);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (samples > 0)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, DrawFrame = _gl.GenFramebuffer());
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
+        }
+
+        if (target.DepthBits > 0)
+        {
+            Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        }
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+    }
+
+    private void Attach(FramebufferAttachment role, InternalFormat format, uint samples)
+    {
+        _buffers.Add(_gl.GenRenderbuffer());
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _buffers[^1]);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, _width, _height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, role, RenderbufferTarget.Renderbuffer, _buffers[^1]);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Velorin;
+
+/// <summary>The "Game" section of the configuration.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The address of the server list; empty runs the services inside the game.</summary>
+    public string ServerList { get; init; } = "";
+
+    /// <summary>The address of the news feed, when the services are elsewhere.</summary>
+    public string News { get; init; } = "";
+
+    /// <summary>The address that shared texts give.</summary>
+    public string DownloadPage { get; init; } = "";
+
+    public int WindowWidth { get; init; } = 1600;
+
+    public int WindowHeight { get; init; } = 900;
+
+    public bool FullScreen { get; init; }
+
+    public bool RunsOwnServices => ServerList.Length == 0;
+
+    public bool ServicesAreLocal => RunsOwnServices || new Uri(ServerList).IsLoopback;
+
+    public void Validate()
+    {
+        foreach (var (name, address) in new[] { (nameof(ServerList), ServerList), (nameof(News), News) })
+        {
+            if (address.Length > 0 && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+            {
+                throw new InvalidDataException($"Game:{name} must be an http or https address.");
+            }
+        }
+
+        if (WindowWidth is < 480 or > 16384 || WindowHeight is < 270 or > 16384)
+        {
+            throw new InvalidDataException("Game:WindowWidth and Game:WindowHeight must lie between 480 x 270 and 16384 x 16384.");
+        }
+    }
+}
