@@ -1,4 +1,4 @@
-using Velorin.Game.UI;
+using Velorin.Game.SongSelect;
 
 namespace Velorin.Game;
 
@@ -11,6 +11,7 @@ public static class VelorinGame
         Theme.Apply();
         Stage.Register(SceneNames.Play, PlayScene.Build);
         Stage.Register(SceneNames.Title, TitleScene.Build);
+        Stage.Register(SceneNames.SongSelection, SelectionScene.Build);
     }
 
     public static void Start()
