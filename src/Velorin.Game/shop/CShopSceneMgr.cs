@@ -1,4 +1,5 @@
 using Velorin.Game.Online;
+using Velorin.Game.SongSelect;
 using Velorin.Game.UI;
 using Language = Velorin.Game.Shop.K7_ShopUI_MultiLangManager.Language;
 
@@ -24,6 +25,12 @@ public sealed partial class CShopSceneMgr : CSingleton<CShopSceneMgr>
     public CUI_MessageBox? LoadingMB;
 
     private static K7_ShopUI_MasterManager Interface => K7_ShopUI_MasterManager.Instance;
+
+    public void LeaveFor(EFreePlayPage page)
+    {
+        m_actionBlock = true;
+        CGlobalMgr.FreePlay.load(Node, page);
+    }
 
     protected override void OnWake() => Run(SetupOrLeave());
 
@@ -99,9 +106,5 @@ public sealed partial class CShopSceneMgr : CSingleton<CShopSceneMgr>
         CGlobalMgr.Loading.loadEnd(() => m_setupEnd = true);
     }
 
-    private void Exit()
-    {
-        m_actionBlock = true;
-        CGlobalMgr.FreePlay.load(Node, CGlobalMgr.FreePlay.get.pageType);
-    }
+    private void Exit() => LeaveFor(CGlobalMgr.FreePlay.get.pageType);
 }
