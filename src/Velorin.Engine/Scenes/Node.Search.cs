@@ -29,6 +29,9 @@ public sealed partial class Node
     public T? GetBelow<T>()
         where T : class => AllBelow<T>().FirstOrDefault();
 
+    public T RequireBelow<T>()
+        where T : class => GetBelow<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} at or below {this}.");
+
     /// <summary>Every one at or below this node, active or not, parents first.</summary>
     public IEnumerable<T> AllBelow<T>() => Subtree().SelectMany(node => node._components).OfType<T>();
 

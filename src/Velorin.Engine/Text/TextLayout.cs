@@ -11,6 +11,7 @@ internal sealed class TextLayout
 
     private const float LargeFrom = 60;
     private const float CapHeight = 0.66f;
+    private const float TabEms = 2;
     private const string NeverFirst = "、。，．・：；？！ー）」』】〉》…ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?:;)%";
     private const string NeverLast = "（「『【〈《(";
 
@@ -75,7 +76,10 @@ internal sealed class TextLayout
     private Letter LetterOf(Rune character, Color? color) =>
         new(character, Rune.IsControl(character) ? null : _style.Font.GlyphOf(character, _style.Size >= LargeFrom), color);
 
-    private float AdvanceOf(in Letter letter) => letter.Glyph is null ? 0 : (letter.Glyph.Advance + _style.Tracking) * Size;
+    private float AdvanceOf(in Letter letter, float fromLineStart) =>
+        letter.Character.Value == '\t' ? TabEms * Size - fromLineStart % (TabEms * Size)
+        : letter.Glyph is null ? 0
+        : (letter.Glyph.Advance + _style.Tracking) * Size;
 
     private void ReadLetters(ReadOnlySpan<char> text)
     {
@@ -119,7 +123,7 @@ internal sealed class TextLayout
                     (lastBreak, widthAtBreak) = (end, width);
                 }
 
-                pen += AdvanceOf(letters[end]);
+                pen += AdvanceOf(letters[end], pen);
                 if (letters[end].Character.Value == ' ')
                 {
                     continue;
@@ -162,7 +166,7 @@ internal sealed class TextLayout
             foreach (ref var letter in Letters[start..end])
             {
                 letter.Pen = new(pen, baseline);
-                pen += AdvanceOf(letter);
+                pen += AdvanceOf(letter, pen + width * across);
             }
 
             widest = MathF.Max(widest, width);

@@ -11,7 +11,7 @@ public sealed class CShop_Page_Bundle : Component, IExpandablePage
 
     public event OnBuyButtonPressed? onBuyButtonPressedEvent;
 
-    public CShop_Page_BundleScroll ScrollView => field ??= Node.AllBelow<CShop_Page_BundleScroll>().Single();
+    public CShop_Page_BundleScroll ScrollView => field ??= Node.RequireBelow<CShop_Page_BundleScroll>();
 
     public Box ContentRectTransform => ScrollView.RectTransform;
 

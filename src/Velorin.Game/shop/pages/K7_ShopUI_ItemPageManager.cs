@@ -8,7 +8,7 @@ public sealed partial class K7_ShopUI_ItemPageManager
 {
     private List<CShop_Page_ItemItem.Data> data = [];
 
-    public CShop_Page_ItemScroll ScrollView => field ??= Node.AllBelow<CShop_Page_ItemScroll>().Single();
+    public CShop_Page_ItemScroll ScrollView => field ??= Node.RequireBelow<CShop_Page_ItemScroll>();
 
     public Box ContentRectTransform => ScrollView.RectTransform;
 

@@ -10,7 +10,7 @@ public sealed partial class K7_ShopUI_MusicPageManager : K7_ShopUI_BuyableObject
 
     public event levelButtonClicked? OnLevelButtonClicked;
 
-    public CShop_Page_TrackScroll ScrollView => field ??= Node.AllBelow<CShop_Page_TrackScroll>().Single();
+    public CShop_Page_TrackScroll ScrollView => field ??= Node.RequireBelow<CShop_Page_TrackScroll>();
 
     public override Steps CreateAllPrefabs()
     {

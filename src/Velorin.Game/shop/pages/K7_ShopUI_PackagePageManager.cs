@@ -8,7 +8,7 @@ public sealed class K7_ShopUI_PackagePageManager
 {
     private List<CShop_Page_PackageItem.Data> data = [];
 
-    public CShop_Page_PackageScroll ScrollView => field ??= Node.AllBelow<CShop_Page_PackageScroll>().Single();
+    public CShop_Page_PackageScroll ScrollView => field ??= Node.RequireBelow<CShop_Page_PackageScroll>();
 
     public Box ContentRectTransform => ScrollView.RectTransform;
 

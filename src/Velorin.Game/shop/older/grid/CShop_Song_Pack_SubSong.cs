@@ -63,7 +63,7 @@ public sealed class CShop_Song_Pack_SubSong : Component
 
     private float Loudness(AudioSource source)
     {
-        source.GetOutputData(_samples, 0);
+        source.ReadOutput(_samples);
         float sum = 0;
         for (int i = 0; i < _samples.Length; i += SampleStride)
         {
