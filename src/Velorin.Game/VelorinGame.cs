@@ -1,4 +1,6 @@
 using Velorin.Game.SongSelect;
+using Velorin.Game.Shop;
+using Velorin.Game.UI;
 
 namespace Velorin.Game;
 
@@ -12,6 +14,7 @@ public static class VelorinGame
         Stage.Register(SceneNames.Play, PlayScene.Build);
         Stage.Register(SceneNames.Title, TitleScene.Build);
         Stage.Register(SceneNames.SongSelection, SelectionScene.Build);
+        Stage.Register(SceneNames.Shop, ShopScene.Build);
     }
 
     public static void Start()

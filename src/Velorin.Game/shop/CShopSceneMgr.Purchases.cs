@@ -178,7 +178,7 @@ public sealed partial class CShopSceneMgr
         }
         else if (outcome == Outcome.Bought)
         {
-            CSFX_Mgr.Play(Resources.Sound("sounds/purchase"));
+            Ui.Play("purchase");
         }
 
         onComplete(outcome == Outcome.Bought);

@@ -136,6 +136,18 @@ public static partial class Ui
         return view.Add(new ScrollView { Content = content });
     }
 
+    /// <summary>A slim upright bar for a scroll view, shown while there is something to scroll.</summary>
+    public static ScrollBar ScrollBar(this Node parent, ScrollView view, float x, float y, float height)
+    {
+        var bar = parent.Child("ScrollBar", x, y);
+        bar.Add(new Box(40, height));
+        bar.Add<Collider>();
+        bar.Block("Track", 0, 0, 2, height, Theme.Line);
+        var handle = bar.Child("Handle").Add(new Box(8, height));
+        handle.Node.Add(new Image { Sprite = Resources.Sprite("ui/white"), Color = Theme.Accent });
+        return bar.Add(new ScrollBar { View = view, Handle = handle });
+    }
+
     /// <summary>Shows a node, fading and sliding it in to where it stands.</summary>
     public static Tween EaseIn(this Node node, Vector2 from, float seconds = 0.35f, float delay = 0)
     {
