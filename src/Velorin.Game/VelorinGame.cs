@@ -1,5 +1,5 @@
-using Velorin.Game.SongSelect;
 using Velorin.Game.Shop;
+using Velorin.Game.SongSelect;
 using Velorin.Game.UI;
 
 namespace Velorin.Game;

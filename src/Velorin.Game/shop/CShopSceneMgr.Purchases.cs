@@ -142,7 +142,7 @@ public sealed partial class CShopSceneMgr
         Outcome? outcome = null;
         var upload = new CServer.Result();
         yield return Wait.For(CGlobalMgr.Server.UploadPlayerInfo(askRetryIfFailed: true, getRecord: true, upload));
-        if (!upload.IsError)
+        if (!upload.IsError())
         {
             pay(reported => outcome = reported);
             yield return Wait.Until(() => outcome is not null);

@@ -32,7 +32,7 @@ internal static partial class EntryTemplates
     }
 
     /// <summary>The recess that an open entry shows its details in; it has no height while the entry is collapsed.</summary>
-    private static void Well(Node front) => Stretched(front.Parent!, "Well", "shop/well", new(24, 24, 24, 220)).Node.SetSiblingIndex(0);
+    private static void Well(Node front) => Stretched(front.Parent!, "Well", "shop/well", new(24, 220, 24, 24)).Node.SetSiblingIndex(0);
 
     private static Image Shade(Node entry)
     {

@@ -103,7 +103,7 @@ public static partial class ShopScene
         CUI_ScrollViewLayout.BuildScrollView(view, ExpandableEntryModel.CollapsedSize.X + 2 * Margin, Top - Bottom).Add(new TList
         {
             Prefab = entry,
-            Padding = new(Margin, Margin, Margin, ExpandablePage.OpenEntryDepth),
+            Padding = new(Margin, ExpandablePage.OpenEntryDepth, Margin, Margin),
             SpacingY = 18,
             verticalFit = CUI_ScrollViewLayout.FitMode.PreferredSize,
         });

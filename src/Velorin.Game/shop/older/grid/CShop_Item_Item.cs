@@ -53,7 +53,7 @@ public sealed class CShop_Item_Item() : GridTimeline(0.5f)
     {
         ShowLargeCard(true);
         (animateSpeed, localPos) = (1, Node.LocalPosition);
-        btn.sp.Sprite = btn.btn_up;
+        btn.sp?.Sprite = btn.btn_up;
         purchaseBtn.unSubAllEvent();
     }
 

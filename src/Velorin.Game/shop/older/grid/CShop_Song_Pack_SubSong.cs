@@ -28,7 +28,7 @@ public sealed class CShop_Song_Pack_SubSong : Component
 
         float u = MathF.Max(5 * t - 4, 0);
         btn.Node.Active = t > 0.8f;
-        btn.sp.Color = Color.White.WithAlpha(MathX.Clamp01(u));
+        btn.sp?.Color = Color.White.WithAlpha(MathX.Clamp01(u));
         frame.Color = Color.White.WithAlpha(MathX.Lerp(1, RestingFrameAlpha, u));
         nameSp.Node.LocalPosition = new(960, -500 - 180 * u, 5);
     }
@@ -38,7 +38,7 @@ public sealed class CShop_Song_Pack_SubSong : Component
         (startplay, soundfade) = (start, fade);
         if (!start)
         {
-            btn.sp.Color = Color.White;
+            btn.sp?.Color = Color.White;
             (frame.Color, frame.Node.Scale) = (Color.White.WithAlpha(RestingFrameAlpha), FrameScale);
         }
     }
@@ -52,7 +52,7 @@ public sealed class CShop_Song_Pack_SubSong : Component
             return;
         }
 
-        btn.sp.Alpha = 0.75f + 0.5f * MathF.Abs((float)(Clock.Time % 1) - 0.5f);
+        btn.sp?.Alpha = 0.75f + 0.5f * MathF.Abs((float)(Clock.Time % 1) - 0.5f);
         if (soundfade is not null)
         {
             float loudness = Loudness(soundfade.audioMain.m_audioSource);

@@ -17,7 +17,7 @@ public sealed class CShop_TitleBtn() : GridTimeline(0.2f)
         up ??= btn.btn_up;
         down ??= btn.btn_down;
         btn.setSprite(act ? down : up, down);
-        btn.sp.Sprite = btn.btn_up;
+        btn.sp?.Sprite = btn.btn_up;
     }
 
     protected override void Animate()
