@@ -31,14 +31,7 @@ public sealed class CShopMgr
         }
     }
 
-    internal static void Notify(string textKey, Action onClosed)
-    {
-        CUILayer.MessageBox(CMultiLangMgr.getString(textKey), CUI_MessageBox.MB_Type.OK, (box, _) =>
-        {
-            box.Dismiss();
-            onClosed();
-        });
-    }
+    internal static void Notify(string textKey, Action onClosed) => CGlobalMgr.get.After(Prompt.Read(textKey), onClosed);
 
     private static void BuyFixedItem(FixedItem item, OnBuyComplete onComplete)
     {
