@@ -22,4 +22,15 @@ public static class VelorinGame
         Prepare();
         Stage.Open("Prepare", FirstScene.Build);
     }
+
+    /// <summary>Starts the chart preview tool on a folder instead of the game. Give it a data folder of its own.</summary>
+    public static void StartPreview(string folder)
+    {
+        Prepare();
+        Stage.Open("MapEditor", scene =>
+        {
+            HubBuilder.Build(scene);
+            scene.Child("MapEditor").Add(new CStandAloneMapEditor(folder));
+        });
+    }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Velorin.Game.Gameplay;
 using Velorin.Game.Localisation;
 using Velorin.Game.Online;
 using Velorin.Game.Saves;
@@ -51,6 +52,7 @@ public sealed class BuildSettings
         });
         OnlineSettings.Current = new(localServices?.ServerListAddress ?? Game.ServerList, localServices?.NewsAddress ?? Game.News);
         CMultiLangMgr.DownloadPage = Game.DownloadPage;
+        PlayKeys.Current = Game.Keys;
     }
 
     /// <summary>Reports what goes wrong in reading settings as the settings' fault.</summary>

@@ -1,3 +1,5 @@
+using Velorin.Game.Gameplay;
+
 namespace Velorin;
 
 /// <summary>The "Game" section of the configuration.</summary>
@@ -18,6 +20,8 @@ public sealed record GameSettings
 
     public bool FullScreen { get; init; }
 
+    public PlayKeys Keys { get; init; } = new();
+
     public bool RunsOwnServices => ServerList.Length == 0;
 
     public bool ServicesAreLocal => RunsOwnServices || new Uri(ServerList).IsLoopback;
@@ -35,6 +39,11 @@ public sealed record GameSettings
         if (WindowWidth is < 480 or > 16384 || WindowHeight is < 270 or > 16384)
         {
             throw new InvalidDataException("Game:WindowWidth and Game:WindowHeight must lie between 480 x 270 and 16384 x 16384.");
+        }
+
+        if (!Keys.IsComplete)
+        {
+            throw new InvalidDataException("Game:Keys must name five keys each for Piano, Left and Right, and no key twice.");
         }
     }
 }

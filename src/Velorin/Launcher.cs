@@ -39,7 +39,15 @@ internal static class Launcher
         try
         {
             CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
-            VelorinGame.Start();
+            if (options.PreviewDirectory is { } charts)
+            {
+                VelorinGame.StartPreview(charts);
+            }
+            else
+            {
+                VelorinGame.Start();
+            }
+
             new WindowLoop(window).Run();
         }
         finally

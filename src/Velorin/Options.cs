@@ -39,7 +39,8 @@ public sealed record Options
             };
         }
 
-        return options;
+        // The tool overwrites the calibration, so it must not share the player's preferences and save.
+        return options.PreviewDirectory is null ? options : options with { DataDirectory = Path.Combine(options.DataDirectory, "preview") };
 
         string Folder(string option) => rest.TryDequeue(out string? folder) && folder.Length > 0
             ? Path.GetFullPath(folder)

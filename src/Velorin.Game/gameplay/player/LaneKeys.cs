@@ -14,8 +14,6 @@ public sealed class LaneKeys : Component
                 _places[key] = PlayField.LaneCentre(side, lane);
             }
         }
-
-        _places.Remove(KeyCode.None);
     }
 
     protected override void OnEnable() =>

@@ -11,18 +11,21 @@ public sealed record PlayKeys
 
     public string Right { get; init; } = "P O I U Y";
 
-    /// <summary>One key for each of the five lanes; a lane whose key is missing or unknown has none.</summary>
+    /// <summary>Every lane has a key of its own, and that is not the key that pauses.</summary>
+    public bool IsComplete =>
+        Enum.GetValues<EMapPlayRegionSide>().Select(Of).ToArray() is var rows
+        && rows.All(row => row.Length == NoteTrack.Lanes)
+        && rows.SelectMany(row => row).Except([KeyCode.None, KeyCode.Escape]).Count() == rows.Length * NoteTrack.Lanes;
+
     public KeyCode[] Of(EMapPlayRegionSide side)
     {
         string row = side switch { EMapPlayRegionSide.LEFT => Left, EMapPlayRegionSide.RIGHT => Right, _ => Piano };
-        string[] names = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return [.. Enumerable.Range(0, NoteTrack.Lanes).Select(lane => Parse(names.ElementAtOrDefault(lane)))];
+        return Array.ConvertAll(row.Split(' ', StringSplitOptions.RemoveEmptyEntries), Parse);
     }
 
     /// <summary>The key's name as a lane shows it.</summary>
     public static string CaptionOf(KeyCode key) => key switch
     {
-        KeyCode.None => "",
         >= KeyCode.D1 and <= KeyCode.D0 => key.ToString()[1..],
         KeyCode.Semicolon => ";",
         KeyCode.Comma => ",",
@@ -31,6 +34,6 @@ public sealed record PlayKeys
         _ => key.ToString().ToUpperInvariant(),
     };
 
-    private static KeyCode Parse(string? name) =>
+    private static KeyCode Parse(string name) =>
         Enum.TryParse(name is [>= '0' and <= '9'] ? $"D{name}" : name, ignoreCase: true, out KeyCode key) ? key : KeyCode.None;
 }

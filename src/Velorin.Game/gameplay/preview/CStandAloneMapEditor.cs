@@ -46,6 +46,11 @@ public sealed partial class CStandAloneMapEditor(string folder) : Component
     protected override void OnFirstRun()
     {
         Stage.Keep(Node);
+        if (!CGlobalMgr.SaveMgr.Load())
+        {
+            CGlobalMgr.SaveMgr.Renew();
+        }
+
         CGlobalMgr.SaveMgr.saveData.Setting.Calibration = 0;
         CGlobalMgr.SaveMgr.Save();
         Record.m_asset = new CMapAsset { m_barPerMin = 30 };
