@@ -1,5 +1,6 @@
 using Velorin.Desktop;
 using Velorin.Desktop.Audio;
+using Velorin.Desktop.Profiles;
 using Velorin.Desktop.Windowing;
 using Velorin.Engine.Audio;
 using Velorin.Engine.Rendering;
@@ -35,6 +36,7 @@ internal static class Launcher
             System = new DesktopSystem(settings.Game.ServicesAreLocal),
             Graphics = window.Device,
             Audio = new SdlAudioDevice(),
+            GameService = new LocalGameService(files),
         });
         try
         {

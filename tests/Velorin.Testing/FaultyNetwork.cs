@@ -26,6 +26,20 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
         }
     }
 
+    /// <summary>From now on, answers in the service's place whatever is asked of a path that contains this text.</summary>
+    public void Forge(string path, byte[] reply) => Intercept = (request, send, _) => request.RequestUri!.AbsolutePath.Contains(path)
+        ? Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(reply) })
+        : send();
+
+    public void Forge(string path, string reply) => Forge(path, System.Text.Encoding.UTF8.GetBytes(reply));
+
+    /// <summary>Lets the next requests to a path that ends so reach the service, but not its replies the game.</summary>
+    public void LoseReplies(string path, int count) => Intercept = async (request, send, _) =>
+    {
+        var reply = await send();
+        return request.RequestUri!.AbsolutePath.EndsWith(path) && count-- > 0 ? throw new HttpRequestException("Connection reset") : reply;
+    };
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         lock (_paths)

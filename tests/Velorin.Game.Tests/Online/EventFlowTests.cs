@@ -15,11 +15,11 @@ public sealed class EventFlowTests
         Assert.Equal(["REGULAR", .. Enumerable.Repeat("WAVE_TEST", 5), "REGULAR"], Events.getEvent().Select(item => item.info.eventType));
         Assert.Equal(2, CTrackList.List!.Tracks.Count);
 
-        game.LoseReplies("/event/enter", count: 3);
+        game.Network.LoseReplies("/event/enter", count: 3);
         Assert.Null(Enter(game, hp: 1, heal: 2, "Yes"));
         Assert.Equal((2, 5, 1), (game.Account.FreeCredit, game.Account.PaidCredit, game.Account.eventAssist));
 
-        game.LoseReplies("/event/result", count: 1);
+        game.Network.LoseReplies("/event/result", count: 1);
         var submitted = new CEventManager.SubmitResultClass();
         game.Finish(Events.SubmitResult(true, clear: true, 950_000, submitted));
         string[] prize = submitted.eventResult!.itemid[0].Split(':');
@@ -32,7 +32,7 @@ public sealed class EventFlowTests
         using var game = WithEvents();
 
         Assert.Equal("Assist Not Enough", Enter(game, hp: 2, heal: 2));
-        game.Acknowledge("_error_not_enough_chips");
+        game.Answer("_error_not_enough_chips", "Ok");
         Assert.Equal("Frag Not Enough", game.Run(result => Events.BuyTrack(true, "_map_velvet_basic", result), "Ok"));
         Assert.Equal((3, 5), (game.Account.FreeCredit, game.Account.eventAssist));
     }
@@ -43,7 +43,7 @@ public sealed class EventFlowTests
         using var game = WithEvents();
         foreach (string reply in new[] { "<html>", "{}" })
         {
-            game.Answer("/event/enter", reply);
+            game.Network.Forge("/event/enter", reply);
             Assert.Equal("Server Error", Enter(game, 0, 0, "No"));
         }
     }
@@ -67,7 +67,7 @@ public sealed class EventFlowTests
         using var game = WithEvents();
         var errors = new List<string?>();
         var shop = Stage.Scene.Child("Shop").Add<AudioSource>();
-        game.LoseReplies("/event/buyAssist", count: 1);
+        game.Network.LoseReplies("/event/buyAssist", count: 1);
 
         shop.Run(Events.BuyAssistWithCB(true, 10, errors.Add));
         shop.Node.Destroy();
@@ -76,18 +76,18 @@ public sealed class EventFlowTests
         Assert.Equal((15, 0), (game.Account.eventAssist, errors.Count));
     }
 
-    private static OnlineRig WithEvents()
+    private static Scenario WithEvents()
     {
-        var game = new OnlineRig();
+        var game = Scenario.WithoutScenes();
         game.LoadCatalogues();
         Assert.Null(game.Run(result => Events.CacheUserEventInfo(false, result)));
         return game;
     }
 
-    private static string? Enter(OnlineRig game, int hp, int heal, params string[] answers) =>
+    private static string? Enter(Scenario game, int hp, int heal, params string[] answers) =>
         Enter(game, hp, heal, CEventManager.ECreditType.FREE, answers);
 
-    private static string? Enter(OnlineRig game, int hp, int heal, CEventManager.ECreditType credit, params string[] answers)
+    private static string? Enter(Scenario game, int hp, int heal, CEventManager.ECreditType credit, params string[] answers)
     {
         var item = Events.getEvent()[0];
         return game.Run(result => Events.EnterEvent(true, credit, item.info.maps[0].mapid, $"{item.eventid}", hp, heal, "", result), answers);

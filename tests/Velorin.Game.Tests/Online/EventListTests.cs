@@ -9,7 +9,7 @@ public sealed class EventListTests
     [Fact]
     public void RunningEventsAreOrderedAndFollowedByTheNextToCome()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         var events = CGlobalMgr.EventMgr;
         object[] announced =
         [
@@ -34,7 +34,7 @@ public sealed class EventListTests
     [Fact]
     public void BalancesReachTheSaveOnlyFromAReplyThatHasThem()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         CGlobalMgr.EventMgr.UpdateCahce("""{"userdata":{"freecredit":1,"frag":70,"freecredittime":"1700000000000"}}""");
         Assert.All(["{}", "nonsense", ""], CGlobalMgr.EventMgr.UpdateCahce);
 
@@ -48,7 +48,7 @@ public sealed class EventListTests
     [Fact]
     public void AWaveTestPartIsOfferedForExactlyTheLevelHeld()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.Account.WaveTest.s1 = [7, 0, 2];
         (string Id, WaveTestDetail? Detail, bool Offered)[] ids =
         [

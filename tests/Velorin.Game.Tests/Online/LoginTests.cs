@@ -7,7 +7,7 @@ public sealed class LoginTests
     [Fact]
     public void AFreshSaveGetsAnAccountThatASignInLaterBindsToThePlayer()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
 
         Assert.Null(game.LogIn());
         Assert.Equal(["/account/newUser", "/account/login", "/account/token", "/game/login"], game.TakeRequests());
@@ -26,7 +26,7 @@ public sealed class LoginTests
     [Fact]
     public void ABindThatGotNoAnswerKeepsTheGeneratedAccountAndARefusedOneGivesItUp()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.SignIn("Ann");
         game.LogIn();
         string? annsId = game.Account.id;
@@ -34,7 +34,7 @@ public sealed class LoginTests
         game.LogIn();
         game.SignIn("Ann");
 
-        game.LoseReplies("/bindGooglePlay", count: 1);
+        game.Network.LoseReplies("/bindGooglePlay", count: 1);
         Assert.NotNull(game.LogIn());
         Assert.Equal("gen", game.Account.LoginType);
 
@@ -46,7 +46,7 @@ public sealed class LoginTests
     [Fact]
     public void RetryingAfterLoginFailCreatesTheAccountAgain()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.SignIn("Ann");
         game.Account.LoginType = "go";
 
@@ -58,8 +58,8 @@ public sealed class LoginTests
     [Fact]
     public void AFailedGameLoginForgetsTheTokenAndLoggingOutEndsBothLogins()
     {
-        using var game = new OnlineRig();
-        game.Answer("/game/login", """{"result":"Succeed"}""");
+        using var game = Scenario.WithoutScenes();
+        game.Network.Forge("/game/login", """{"result":"Succeed"}""");
         Assert.Equal("Ve Login Fail", game.LogIn());
         Assert.Equal(("", ""), (game.Account.id, game.Account.token));
 
@@ -76,7 +76,7 @@ public sealed class LoginTests
     [Fact]
     public void AStoppedFlowEndsItsWaitersWithAnError()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         var errors = new List<string?>();
         var waited = new CServer.Result();
         CGlobalMgr.Server.UploadPlayerInfoWithCB(true, true, result => errors.Add(result.err));
@@ -88,6 +88,26 @@ public sealed class LoginTests
 
         Assert.True(waiter.IsDone);
         Assert.Equal((CServer.Interrupted, CServer.Interrupted), (errors.Single(), waited.err));
+    }
+
+    [Fact]
+    public void AnotherPlayerSigningInDuringTheChainEndsItInsteadOfHangingIt()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.SignIn("Ann");
+        CGooglePlayGameMgr.Logout(null, blocked: true);
+        var errors = new List<string?>();
+
+        CGlobalMgr.Server.UploadRecordWithCB(false, null, result => errors.Add(result.err));
+        game.CancelSignIn();
+        game.WaitUntilGone("ProfileChooser");
+        CGlobalMgr.Server.UploadRecordWithCB(true, null, result => errors.Add(result.err));
+        game.SignInAs("Bob");
+        game.Seconds(1);
+
+        Assert.Equal(["Google Login Fail", CServer.Interrupted], errors);
+        Assert.Null(game.Message);
+        Assert.Null(game.LogIn());
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class NewsTests
     [Fact]
     public void PicturesAreDownloadedOnceAndKeptForFifteenDays()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.Until(() => CGlobalMgr.K7News.NewsDownloaded is not null);
         var entries = CGlobalMgr.K7News.NewsDownloaded!;
         Assert.All(entries, entry => Assert.NotNull(entry.sprite));
@@ -27,8 +27,8 @@ public sealed class NewsTests
     [Fact]
     public void FaultyEntriesAreSkippedAndAnUndecodablePictureIsNotCached()
     {
-        using var game = new OnlineRig();
-        game.Answer("/news/", """{"news":[7,{"id":"x"},{"message":"no id"},{"id":99,"type":"t","message":"m","url":""}]}""");
+        using var game = Scenario.WithoutScenes();
+        game.Network.Forge("/news/", """{"news":[7,{"id":"x"},{"message":"no id"},{"id":99,"type":"t","message":"m","url":""}]}""");
 
         var news = Start(game);
 
@@ -40,7 +40,26 @@ public sealed class NewsTests
         Assert.Null(Start(game).NewsDownloaded);
     }
 
-    private static K7News Start(OnlineRig game)
+    [Fact]
+    public void ABannerOpensItsLinkOnlyIfThatIsAWebAddress()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is not null);
+        foreach (string link in new[] { "file:///etc/passwd", "https://example.com/news" })
+        {
+            CGlobalMgr.K7News.NewsDownloaded!.ForEach(entry => entry.url = link);
+            var banner = Stage.Scene.Child("Banner");
+            banner.Add<SpriteRenderer>();
+            banner.Add<Collider>();
+            banner.Add(new CBanner(banner.Add<CUI_Button>()));
+            game.Tap("Banner");
+            banner.DestroyNow();
+        }
+
+        Assert.Equal([new Uri("https://example.com/news")], game.System.OpenedAddresses);
+    }
+
+    private static K7News Start(Scenario game)
     {
         var news = Stage.Scene.Child("News").Add(new K7News { Serverurl = OnlineSettings.Current.News, defData = [new() { id = 0 }] });
         game.Seconds(1);

@@ -1,3 +1,4 @@
+using Velorin.Desktop.Profiles;
 using Velorin.Game.Online;
 
 namespace Velorin.Game.Tests.Online;
@@ -7,7 +8,7 @@ public sealed class SaveBindingTests
     [Fact]
     public void TwoPlayersTakingTurnsEachKeepTheirProgressOnDisk()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.Save.PlayerInfo.Rank = 7;
         game.SignIn("Ann");
         string ann = game.Account.googleId!;
@@ -27,7 +28,7 @@ public sealed class SaveBindingTests
     [Fact]
     public void ASetThatHoldsAnotherAccountFailsTheSignInAndHarmsNobody()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.SignIn("Ann");
         game.Save.PlayerInfo.Rank = 2;
         CGlobalMgr.SaveMgr.Save(game.Profiles.Create("Bob")!.Id);
@@ -44,7 +45,7 @@ public sealed class SaveBindingTests
     [Fact]
     public void ASilentSignInTakesTheLastPlayerUnlessTheySignedOut()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.SignIn("Ann");
         Assert.Equal("Ann", NextRunsPlayer());
 
@@ -55,7 +56,7 @@ public sealed class SaveBindingTests
 
         static string? NextRunsPlayer()
         {
-            var platform = new Desktop.Profiles.LocalGameService(App.Files);
+            var platform = new LocalGameService(App.Files);
             platform.SignIn(silently: true, _ => { });
             return platform.Player?.Name;
         }

@@ -11,7 +11,7 @@ public sealed class SocialTests
     [Fact]
     public void TwoPlayersStandOnOneBoardInTheRightOrder()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         foreach (var (name, score) in new[] { ("Ann", 812_000), ("Bob", 954_000), ("Ann", 700_000) })
         {
             game.SignIn(name);
@@ -29,7 +29,7 @@ public sealed class SocialTests
     [Fact]
     public void AScoreGoesToTheBoardsThatItsChartHas()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.LogIn();
         Assert.Equal([false], Submit(game, "_map_satellites_normal", 1));
         Submit(game, Chart, 1);
@@ -44,7 +44,7 @@ public sealed class SocialTests
     [Fact]
     public void GradesCountTowardsEveryLowerRowOfAchievements()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.SignIn("Ann");
         int[] scores = [1_000_000, 1_000_000, 1_000_000, 990_000, 990_000, 960_000, 900_000, 900_000, 900_000, 900_000];
         foreach (var (index, score) in scores.Index())
@@ -63,7 +63,7 @@ public sealed class SocialTests
     [Fact]
     public void ThePlatformKnowsEveryAchievementAndBoardOfTheGame()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         var platform = PlatformCatalogue.Load();
         var achievements = typeof(CSocial).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.GetValue(null));
 
@@ -71,7 +71,7 @@ public sealed class SocialTests
         Assert.Equal(CSocial.g_instance.g_LeaderBoardList.m_list.Select(board => board.m_LeaderBoardID), platform.Boards.Keys);
     }
 
-    private static List<bool> Submit(OnlineRig game, string map, int score)
+    private static List<bool> Submit(Scenario game, string map, int score)
     {
         var reports = new List<bool>();
         CSocial.g_instance.submitScoreToLeaderBoard(map, score, reports.Add);
@@ -79,7 +79,7 @@ public sealed class SocialTests
         return reports;
     }
 
-    private static (CVelorinServer.FetchScoreResult? Board, string? Error) Fetch(OnlineRig game, string map)
+    private static (CVelorinServer.FetchScoreResult? Board, string? Error) Fetch(Scenario game, string map)
     {
         (CVelorinServer.FetchScoreResult?, string?) reply = default;
         var request = CGlobalMgr.Server.vlr.FetchScore(map, (board, err) => reply = (board, err));

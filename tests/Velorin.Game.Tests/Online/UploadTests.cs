@@ -11,7 +11,7 @@ public sealed class UploadTests
     [Fact]
     public void TheServicesCopyFillsInOnlyWhatItHasMoreOf()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         var best = game.Save.Maps[Chart];
         (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow) = (900_000, 300, 20, 4, 111, 50);
         (game.Save.Maps["beaten"].HighScore, game.Save.Maps["beaten"].Combo) = (100, 99);
@@ -37,7 +37,7 @@ public sealed class UploadTests
     [Fact]
     public void ARefusedOrUnreadableReplyIsAnErrorAndMergesNothing()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.LogIn();
         const string Faulty = """{"rank":9,"purchaseRecord":[{"ShopType":"EVENT","Time":"1"},{"ShopType":"EVENT","Time":"noon"}]}""";
         (byte[] Reply, bool GetRecord, string Error)[] cases =
@@ -52,7 +52,7 @@ public sealed class UploadTests
 
         foreach (var (reply, getRecord, error) in cases)
         {
-            game.Answer("/uploadPlayerData", reply);
+            game.Network.Forge("/uploadPlayerData", reply);
             Assert.Equal(error, game.Run(result => CGlobalMgr.Server.UploadPlayerInfo(false, getRecord, result)));
         }
 
@@ -62,7 +62,7 @@ public sealed class UploadTests
     [Fact]
     public void AReplyForAnotherUserIdIsNotMerged()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.LogIn();
         var result = new CServer.Result();
         var upload = CGlobalMgr.get.Run(CGlobalMgr.Server.VeUploadPlayerInfoInternal(result, getRecord: true));
@@ -76,7 +76,7 @@ public sealed class UploadTests
     [Fact]
     public void WithTheServicesDownThePlayerDataUploadAsksTwiceAndTheRecordUploadOnce()
     {
-        using var game = new OnlineRig();
+        using var game = Scenario.WithoutScenes();
         game.Network.IsDown = true;
 
         Assert.NotNull(game.Run(result => CGlobalMgr.Server.UploadRecord(true, null, result), "Yes", "No"));

@@ -1,3 +1,4 @@
+using Velorin.Desktop.Profiles;
 using Velorin.Game;
 using Velorin.Services;
 
@@ -13,7 +14,7 @@ public sealed partial class Scenario : EngineRig
     /// <param name="settings">Values such as "Services:NewPlayer:Bits" that hold over the configuration file.</param>
     /// <param name="services">A chance to change the services' options.</param>
     public Scenario(string? dataFolder = null, Dictionary<string, string?>? settings = null, Func<ServiceOptions, ServiceOptions>? services = null)
-        : base(dataFolder)
+        : base(dataFolder, host => host with { GameService = new LocalGameService(host.Files) })
     {
         var loaded = BuildSettings.Load(settings);
         var options = loaded.LocalServices(DataFolder) with { Clock = Time, RandomSeed = 7 };

@@ -41,12 +41,9 @@ public static class CShareManager
         yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
         var screen = Screen.Capture();
-        var writing = BackgroundWork.Run(() =>
-        {
-            App.Files.Delete(ScreenshotFile);
-            App.Files.Write(ScreenshotFile, screen.EncodePng());
-        });
 
+        // The file is replaced whole, and nothing is shared unless that succeeds, so an old picture never goes out.
+        var writing = BackgroundWork.Run(() => App.Files.Write(ScreenshotFile, screen.EncodePng()));
         using (var wait = HeldBox.Waiting(PostingText))
         {
             yield return writing;
