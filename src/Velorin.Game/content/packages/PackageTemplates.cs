@@ -15,6 +15,18 @@ public static class PackageTemplates
         // Share add-ons
 
         // Backgrounds
+        ["AuroraLine"] = Backgrounds.AuroraLine.Build,
+        ["Ballroom"] = Backgrounds.Ballroom.Build,
+        ["CometPost"] = Backgrounds.CometPost.Build,
+        ["Foundry"] = Backgrounds.Foundry.Build,
+        ["GlassKaleidoscope"] = Backgrounds.GlassKaleidoscope.Build,
+        ["KiteLetters"] = Backgrounds.KiteLetters.Build,
+        ["LanternStreet"] = Backgrounds.LanternStreet.Build,
+        ["MothCathedral"] = Backgrounds.MothCathedral.Build,
+        ["PaperOrbit"] = Backgrounds.PaperOrbit.Build,
+        ["PilgrimRoad"] = Backgrounds.PilgrimRoad.Build,
+        ["TidalClock"] = Backgrounds.TidalClock.Build,
+        ["Tunnel"] = Backgrounds.Tunnel.Build,
 
         // Tutorial and calibration
         ["Tutorial"] = TutorialBuilder.Build,
