@@ -3,15 +3,13 @@ namespace Velorin.Game.Backgrounds;
 /// <summary>What every background template starts from: a driver, a camera behind the play's, and ways to place and move pictures.</summary>
 internal sealed partial class Scenery
 {
-    /// <summary>The layer "BGA", which only the backgrounds' cameras see.</summary>
-    public const int Layer = 8;
-
     private readonly string _atlas;
 
     public Scenery(Node root, string atlas)
     {
-        (Root, _atlas, root.Layer) = (root, atlas, Layer);
-        Camera = root.Child("BGA Camera").Add(new Camera { Depth = -10, Mask = 1 << Layer, Clear = ClearMode.Color });
+        (Root, _atlas, root.Layer) = (root, atlas, Layers.BGA);
+        Camera = root.Child("BGA Camera").Add(new Camera { Depth = -10, Mask = 1 << Layers.BGA, Clear = ClearMode.Color });
+        Camera.Node.Add(new CScreenResCorrection { defaultWidth = 1920, defaultHeight = 1080, m_drawBlackStrip = false });
         Driver = root.Add(new CMP_BGAnim { m_camera = Camera });
         root.Add<CBGA_Marker>();
     }
@@ -35,16 +33,10 @@ internal sealed partial class Scenery
 
     public Sprite Art(string name) => Resources.Sprite($"{_atlas}/{name}");
 
-    public void FillScreen(float halfHeight = 540) => Camera.Node.Add(new ScreenFiller(halfHeight));
-
     public K7CameraPauseCacheBlur Blur() => Camera.Node.Add<K7CameraPauseCacheBlur>();
 
     /// <summary>The picture that lies behind all others and fills the screen.</summary>
-    public void Backdrop(string name)
-    {
-        FillScreen();
-        Root.Child(name).Add(new SpriteRenderer { Sprite = Art(name), SharedMaterial = Material.OpaqueSprite });
-    }
+    public void Backdrop(string name) => Root.Child(name).Add(new SpriteRenderer { Sprite = Art(name), SharedMaterial = Material.OpaqueSprite });
 
     public Node Put(string name, float x = 0, float y = 0, float scale = 1, Node? parent = null)
     {

@@ -75,6 +75,7 @@ internal static class GlassKaleidoscope
             s_KaleidoscopeSamplePointA = new(0.5f, 0.5f),
             s_KaleidoscopeSamplePointB = new(0.99f, 0.325f),
             s_KaleidoscopeSamplePointC = new(0.99f, 0.675f),
+            FollowTargetAspectRatio = true,
             Brightness = 0.46f,
             vignetteIntensity = 0.7f,
             ChromaticAberrationIntensity = 0.05f,

@@ -25,7 +25,7 @@ internal static class PaperOrbit
         var scene = new Scenery(root, "bg-dusk");
         var sky = root.Child("Distance", z: SkyDistance);
         (scene.Camera.IsPerspective, scene.Camera.Near, scene.Camera.Far) = (true, 50, 6000);
-        scene.FillScreen(540 / EyeDistance);
+        scene.Camera.FieldOfView = 2 * MathF.Atan(540 / EyeDistance) / MathX.RadiansPerDegree;
 
         var eye = scene.Camera.Node;
         eye.Add(new FocusPoint { cameraFocus = sky });

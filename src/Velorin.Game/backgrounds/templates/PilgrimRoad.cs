@@ -11,7 +11,7 @@ internal static class PilgrimRoad
     public static void Build(Node root, TemplateContent content)
     {
         var scene = new Scenery(root, Atlas);
-        scene.FillScreen(540 / ScreenUnitsPerTile);
+        scene.Camera.OrthographicSize = 540 / ScreenUnitsPerTile;
         scene.Camera.Node.Y = CameraHeight;
         scene.Camera.Node.Add<Zilo_TAVIK_Camera>();
         root.Add<PhysicsSpace>();
