@@ -73,7 +73,8 @@ public sealed class AssetFormat
 
     private Template CreateTemplate(StoredTemplate stored)
     {
-        var build = _templates.GetValueOrDefault(stored.Name) ?? throw new JsonException($"There is no template \"{stored.Name}\".");
+        // Content may be newer than the application. Failing would keep the start-up download from ever ending.
+        var build = _templates.GetValueOrDefault(stored.Name) ?? ((_, _) => Log.Warning($"There is no template \"{stored.Name}\"."));
         var pictures = stored.Pictures.ToDictionary(name => name, name => _reader!.Sprite(name));
         var content = new TemplateContent(pictures, stored.Values);
         return new Template(stored.Name, root => build(root, content));

@@ -38,12 +38,12 @@ internal static class TitleScene
     private static CStartUp_Downloader TitlePage(Node root, Node page, SpectrumRing ring)
     {
         var logo = TitleBackdrop.Logo(page, 130, ring);
-        var tagline = page.Caption("Tagline", "_title_tagline", 0, -6, 26, Theme.Text);
-        (tagline.Tracking, tagline.Glow) = (0.14f, Theme.Night);
+        var tagline = page.Caption("Tagline", "_title_tagline", 0, 4, 22, Theme.Text);
+        (tagline.Tracking, tagline.Glow) = (0.12f, Theme.Night);
 
-        var start = page.Button("Start", "_title_start", 0, -290, 460, 108, ButtonStyle.Primary with { Sound = "start" });
+        var start = page.Button("Start", "_title_start", 0, -268, 420, 96, ButtonStyle.Primary with { Sound = "start" });
         start.Face().GetBelow<Label>()!.Tracking = 0.2f;
-        Beckon(start.Node.Halo("Beckon", 0, 0, 460, 108, Theme.Accent).Node);
+        Beckon(start.Node.Halo("Beckon", 0, 0, 420, 96, Theme.Accent).Node);
         var settings = page.MenuButton("Settings", "settings", "_title_settings", -790, -464, sound: null);
         settings.Node.Add(new CStartUpScene_settingBTN(settings));
         var credits = page.MenuButton("Credits", "info", "_title_credits", 790, -464, sound: null);
@@ -92,7 +92,7 @@ internal static class TitleScene
 
     private static void Beckon(Node halo) => TitleBackdrop.Loop(halo, new AnimationClip("Beckon", loop: true)
         .Stretch(halo, (0, Vector2.One), (1.6f, new Vector2(1.14f, 1.42f), Ease.OutCubic))
-        .Opacity(halo, (0, 0), (0.1f, 0.9f), (1.4f, 0, Ease.OutQuad)));
+        .Opacity(halo, (0, 0), (0.1f, 0.6f), (1.4f, 0, Ease.OutQuad)));
 
     private static void Spinner(Node icon) => TitleBackdrop.Loop(icon, new AnimationClip("Spin", loop: true).Angle(icon, (0, 0), (1.2f, -360)));
 

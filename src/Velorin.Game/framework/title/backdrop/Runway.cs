@@ -5,13 +5,13 @@ internal sealed class Runway : Component
 {
     /// <summary>How far below the horizon the line lies. Whatever is twice as far away lies half as low.</summary>
     public const float LineDrop = 300;
-    public const float LaneWidth = 260;
+    public const float LaneWidth = 220;
     public const int Lanes = 5;
     public const int NotesInView = 12;
 
     private const float StepsPerSecond = 2.6f;
     private const float DistancePerStep = 0.5f;
-    private const float NoteDepth = 0.085f;
+    private const float NoteDepth = 0.12f;
     private const float NearestGridLine = 0.75f;
     private const float FlashFadePerSecond = 2.6f;
 

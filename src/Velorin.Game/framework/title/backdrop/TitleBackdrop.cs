@@ -34,9 +34,10 @@ internal static class TitleBackdrop
     public static Node Logo(Node parent, float y, SpectrumRing ring)
     {
         var logo = parent.Child("Logo", 0, y);
+        logo.Child("Shade").Add(new SpriteRenderer { Sprite = Art("logo-glow"), Color = Theme.Night });
         var glow = logo.Child("Glow").Add(new SpriteRenderer { Sprite = Art("logo-glow"), Color = Theme.Accent, Additive = true });
         logo.Child("Letters").Add(new SpriteRenderer { Sprite = Art("logo") });
-        Loop(logo, new AnimationClip("Pulse", loop: true) { Length = 1 }.Drive(_ => glow.Alpha = 0.35f + 0.65f * ring.Bass));
+        Loop(logo, new AnimationClip("Pulse", loop: true) { Length = 1 }.Drive(_ => glow.Alpha = 0.15f + 0.5f * ring.Bass));
         return logo;
     }
 

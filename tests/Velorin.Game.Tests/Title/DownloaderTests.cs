@@ -1,0 +1,84 @@
+using System.Net;
+
+namespace Velorin.Game.Tests.Title;
+
+public sealed class DownloaderTests
+{
+    private const string Essential = AssetBundleManagerUI.EssentialFailure;
+
+    [Fact]
+    public void NeighboursInALongListAreDownloadedFarApart()
+    {
+        Assert.Equal("abcde", Spread("abcde"));
+        Assert.Equal("afedcb", Spread("abcdef"));
+        Assert.Equal("0369258147", Spread("0123456789"));
+
+        static string Spread(string ids) => string.Concat(CStartUp_Downloader.Spread([.. ids.Select(id => $"{id}")]));
+    }
+
+    [Fact]
+    public void ARefusalGivesTheTitleBackAndASecondPassAsksOnlyForWhatFailed()
+    {
+        using var game = Scenario.AtTitle();
+        game.Tap("Start");
+        game.Answer("_mess_confrim_download", "No");
+        game.Answer("_error_confrim_download", "Ok");
+        game.WaitToReach("Settings");
+
+        game.ExpectError("_cover_ember");
+        Fail(game, "_cover_ember");
+        game.Tap("Start");
+        game.Answer("_mess_confrim_download", "Yes");
+        int mostAtOnce = 0;
+        var downloader = Stage.Scene.GetBelow<CStartUp_Downloader>()!;
+        game.Until(() => (mostAtOnce = Math.Max(mostAtOnce, downloader.DownloadThread)) > 0 && game.Message is not null);
+        Assert.Equal(CStartUp_Downloader.MaxDownloadThread, mostAtOnce);
+        Assert.Contains(" 0.4 MB", game.Message);
+
+        game.Network.Intercept = null;
+        game.Answer("_mess_confrim_download", "Yes");
+        game.Until(() => CGlobalMgr.get.page == CGlobalMgr.Page.FREE_PLAY);
+    }
+
+    [Fact]
+    public void DownloadingEverythingGivesUpWithoutANetworkAndClearingReportsWhenItIsDone()
+    {
+        using var game = Scenario.AtTitle();
+        game.Network.IsDown = true;
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer(Essential, "Ok");
+
+        game.Network.IsDown = false;
+        game.ExpectError("_map_ember_hard");
+        Fail(game, "_map_ember_hard");
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer(Essential, "Ok");
+        Assert.Equal(5, game.Network.Paths.Count(path => path.EndsWith("_map_ember_hard")));
+        game.WaitToReach("Start");
+        Assert.Null(game.Message);
+
+        game.Network.Intercept = null;
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer("_mess_download_complete", "Ok");
+        Assert.All(CSongList.songList!.Songs, song => Assert.True(CGlobalMgr.AssetBundleManagerUI.IsSongDownloaded(song)));
+
+        Choose(game, "Delete", "_mess_clear_alldata");
+        game.Until(() => game.Message == CMultiLangMgr.getString("_mess_clear_complete"));
+        Assert.False(Directory.Exists(Path.Combine(game.DataFolder, DownloadCache.Folder)));
+    }
+
+    private static void Choose(Scenario game, string button, string question)
+    {
+        if (CStartScene_Mgr.Instance.SceneState == EStartSceneState.TITLE)
+        {
+            game.Tap("Settings");
+        }
+
+        game.Tap("Tabs/Data");
+        game.Tap($"DataPage/{button}");
+        game.Answer(question, "Yes");
+    }
+
+    private static void Fail(Scenario game, string bundle) => game.Network.Intercept = (request, send, _) =>
+        request.RequestUri!.AbsolutePath.EndsWith(bundle) ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.BadGateway)) : send();
+}
