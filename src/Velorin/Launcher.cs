@@ -40,6 +40,7 @@ internal static class Launcher
         });
         try
         {
+            using var loop = new WindowLoop(window);
             CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
             if (options.PreviewDirectory is { } charts)
             {
@@ -50,7 +51,7 @@ internal static class Launcher
                 VelorinGame.Start();
             }
 
-            new WindowLoop(window).Run();
+            loop.Run();
         }
         finally
         {

@@ -9,17 +9,17 @@ using static SDL.SDL_EventType;
 namespace Velorin.Desktop.Windowing;
 
 /// <summary>Runs frames in a window, at the pace that the game asks for, and passes on what the player does there.</summary>
-public sealed unsafe class WindowLoop(GameWindow window)
+public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
 {
     private const int HighestSyncedRate = 60;
 
+    private readonly PosixSignalRegistration _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+    private readonly PosixSignalRegistration _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
     private ulong _nextFrame;
 
     /// <summary>Returns when the game quits, the window is closed, or the process is asked to end.</summary>
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         while (!App.IsQuitting)
         {
             // The wait comes before the events, so that a frame acts on the freshest input.
@@ -36,6 +36,12 @@ public sealed unsafe class WindowLoop(GameWindow window)
             window.WaitsForDisplay = App.TargetFrameRate <= HighestSyncedRate;
             window.Present();
         }
+    }
+
+    public void Dispose()
+    {
+        _interrupt.Dispose();
+        _terminate.Dispose();
     }
 
     private static void Quit(PosixSignalContext signal)

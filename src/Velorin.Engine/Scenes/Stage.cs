@@ -30,6 +30,7 @@ public static class Stage
     /// <summary>Builds a scene whole and then brings it on stage, at once.</summary>
     public static void Open(string name, Action<Node> build, bool additive = false)
     {
+        Log.Info($"Scene: {name}");
         var scene = new Node(name);
         if (!additive)
         {

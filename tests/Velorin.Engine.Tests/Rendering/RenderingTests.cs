@@ -1,0 +1,121 @@
+namespace Velorin.Engine.Tests;
+
+public class RenderingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void SpritesStackByOrderThenDepthThenTreeAndShareOneDrawCall()
+    {
+        using var rig = new EngineRig();
+        var scene = Stage.Scene;
+        scene.Add<Camera>();
+        Square(scene, -400, Red).Order = 1;
+        Square(scene, -400, Green).Node.Z = -5;
+        Square(scene, -200, Red).Node.Z = -5;
+        Square(scene, -200, Green);
+        Square(scene, 0, Green);
+        Square(scene, 0, Red);
+        Square(scene, 200, Red);
+        Square(scene, 200, Green).Additive = true;
+        var group = scene.Child("Faded");
+        group.Opacity = 0.5f;
+        Square(group, 400, Blue);
+
+        var picture = Screen.Capture();
+
+        Assert.Equal([Red, Red, Red, new(1, 1, 0)], new[] { -400, -200, 0, 200 }.Select(x => At(picture, x)));
+        Assert.Equal(0.5f, At(picture, 400).B, 0.01f);
+        Assert.Equal(1, Graphics.DrawCalls);
+    }
+
+    [Fact]
+    public void CamerasStackWithTheirOwnLayersViewportsAndClips()
+    {
+        using var rig = new EngineRig();
+        var scene = Stage.Scene;
+        scene.Add(new Camera { Depth = 1, Mask = 1 << 3, PixelRect = new(960, 0, 960, 1080) });
+        scene.Add(new Camera { Clear = ClearMode.Color, Background = Blue });
+        Square(scene, 0, Green).Node.Layer = 3;
+        var window = scene.Child("Window", -500);
+        window.Add(new Box(20, 20));
+        window.Add<ClipArea>();
+        Square(window, 0, Red);
+
+        foreach (float scale in new[] { 1, 0.5f })
+        {
+            Screen.RenderScale = scale;
+            var picture = Screen.Capture();
+            Assert.Equal([Red, Blue, Blue, Green], new[] { -500, -480, -20, 480 }.Select(x => At(picture, x)));
+        }
+    }
+
+    [Fact]
+    public void ADepthTestedSceneGoesThroughATextureAndAKeywordShader()
+    {
+        using var rig = new EngineRig();
+        var scene = Stage.Scene;
+        var target = RenderTexture.Borrow(192, 108, depthBits: 24, samples: 4);
+        var camera = scene.Add(new Camera { IsPerspective = true, Clear = ClearMode.Color, Target = target });
+        var effect = new Material(new Shader("Swap", """
+            uniform sampler2D _Seen;
+            void main()
+            {
+                fragColor = texture(_Seen, vUv);
+            #ifdef SWAP
+                fragColor = fragColor.gbra;
+            #endif
+            }
+            """));
+        Shader.Globals.Set("_Seen", target);
+        camera.PostRender += () => Graphics.DrawMesh(Mesh.Quad(2, 2), effect);
+        var solid = Material.Solid(Shader.Flat);
+        var near = Mesh.Quad(2, 2);
+        near.BlendShapes = [[.. Enumerable.Repeat(new Vector3(0, 0, 20), 4)]];
+        var moved = scene.Child("Near", 0, 1, 10).Add(new MeshRenderer { Mesh = near, Color = Red, SharedMaterial = solid });
+        scene.Child("Far", 0, 0, 20).Add(new MeshRenderer { Mesh = Mesh.Quad(20, 20), Color = Green, SharedMaterial = solid });
+
+        var picture = Screen.Capture();
+        Assert.Equal((Red, Green), (At(picture, 0, 60), At(picture, 0, -60)));
+        effect.SetKeyword("SWAP", on: true);
+        Assert.Equal(Blue, At(Screen.Capture(), 0, 60));
+        moved.BlendWeights = [1];
+        Assert.Equal(Red, At(Screen.Capture(), 0, 60));
+    }
+
+    [Fact]
+    public void TextWrapsShrinksAndReadsTagsOnlyWhenAsked()
+    {
+        using var rig = new EngineRig();
+        Stage.Scene.Add<Camera>();
+        var label = Stage.Scene.Add(new Label { Font = new("Play"), Size = 40, Text = "one two" });
+        var oneLine = label.Bounds;
+
+        label.Markup = true;
+        label.Text = "<color=\"cyan\">one</color> <color=#00FF00>two</color>";
+        Assert.Equal(oneLine, label.Bounds);
+        label.Markup = false;
+        Assert.True(label.Bounds.Width > 3 * oneLine.Width);
+
+        (label.Text, label.MaxWidth) = ("one two", oneLine.Width * 0.8f);
+        Assert.True(label.Bounds.Width <= label.MaxWidth && label.Bounds.Height < 40 && !label.IsCut);
+        label.Wrap = true;
+        Assert.Equal(40 + 40 * label.LineHeight, label.Bounds.Height, 0.01f);
+        (label.Text, label.MaxHeight) = (new string('字', 5000), 100);
+        Assert.True(label.IsCut && label.Bounds.Width <= label.MaxWidth && label.Bounds.Height <= 100);
+
+        // Ten times magnified, the edge of a stroke still takes no more than two pixels.
+        (label.Text, label.Node.Scale) = ("I", 10);
+        var picture = Screen.Capture();
+        float[] row = [.. Enumerable.Range(-100, 200).Select(x => At(picture, x).R)];
+        Assert.InRange(row.Count(value => value == 1), 20, 60);
+        Assert.InRange(row.Count(value => value is > 0.05f and < 0.95f), 0, 4);
+    }
+
+    private static SpriteRenderer Square(Node parent, float x, Color color) =>
+        parent.Child("Square", x).Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(100), Color = color });
+
+    private static Color At(Picture picture, int x, int y = 0) => picture[960 + x, 540 - y];
+}

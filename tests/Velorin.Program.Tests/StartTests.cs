@@ -1,0 +1,47 @@
+namespace Velorin.Program.Tests;
+
+public class StartTests
+{
+    [Theory]
+    [InlineData("--help", "--data-dir DIR")]
+    [InlineData("--version", "Velorin 1.0.0")]
+    public void AQuestionIsAnsweredWithoutADisplay(string option, string answer)
+    {
+        using var program = new RunningProgram(null, [option]);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Contains(program.Lines, line => line.Contains(answer, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--fast", "X=1", "Unknown option \"--fast\"")]
+    [InlineData("--preview", "X=1", "--preview needs a folder")]
+    [InlineData(null, "VELORIN_Game__WindowWidth=wide", "Game:WindowWidth")]
+    [InlineData(null, "VELORIN_Game__ServerList=ftp://example.org", "Game:ServerList")]
+    [InlineData(null, "X=1", "No display")]
+    public async Task WhatStopsTheStartIsSaidInOneLine(string? option, string variable, string complaint)
+    {
+        using var folder = new TempFolder();
+        using var program = new RunningProgram(null, ["--data-dir", folder.Path, .. option is null ? [] : new[] { option }], variable);
+
+        Assert.NotEqual(0, program.WaitForExit());
+        Assert.Contains(complaint, Assert.Single((await program.Complaints).Trim().Split('\n')));
+    }
+
+    [Fact]
+    public async Task ASecondCopyIsRefusedAndASignalEndsTheFirstCleanly()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new TempFolder();
+        using var first = new RunningProgram(display, ["--data-dir", folder.Path]);
+        first.WaitForLog("Scene: ");
+
+        using var second = new RunningProgram(display, ["--data-dir", folder.Path]);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("in use", await second.Complaints);
+
+        first.Signal("TERM");
+        Assert.Equal(0, first.WaitForExit());
+        Assert.True(File.Exists(Path.Combine(folder.Path, Preferences.FileName)));
+    }
+}
