@@ -17,7 +17,7 @@ internal static class SongNameCardBuilder
     public static void Build(Node root, TemplateContent content)
     {
         (root.Layer, root.Order) = (Layers.Cover, 10);
-        var card = root.Child("Card");
+        var card = root.Child("Card", 0, -210);
         card.Active = false;
         var light = card.Sprite("Light", "ui/spot", 0, 0, 1900, 620, Theme.Night.WithAlpha(0.6f));
         var plate = Shape(card, "Plate", "loading/plate", Color.White);
@@ -37,7 +37,7 @@ internal static class SongNameCardBuilder
             .Opacity(flash.Node, (0, 0.9f), (0.5f, 0, Ease.OutQuad))
             .Opacity(wings.Node, (0, 1))
             .Opacity(title, (0.12f, 0), (0.3f, 1))
-            .Scale(title, (0.12f, 1.2f), (0.5f, 1.5f, Ease.OutCubic))
+            .Scale(title, (0.12f, 1.4f), (0.5f, 1.75f, Ease.OutCubic))
             .Opacity(signs, (0.18f, 0), (0.3f, 1))
             .Y(signs, (0.18f, SignHeight + 50), (0.46f, SignHeight, Ease.OutBack)));
         animator.Add(new AnimationClip("Collapse")
@@ -55,7 +55,7 @@ internal static class SongNameCardBuilder
             animator = animator,
             Signs = [.. SignLevels.Select((level, index) => Sign(signs, (ShowDifficulty)index, level))],
             songName = name,
-            MaxNameWidth = 720,
+            MaxNameWidth = 620,
             expandBaseOnSongNameLengthIntensity = 0.0025f,
             backLayer_SkinMeshRenderer = plate,
             arrow_SkinMeshRenderer = frame,

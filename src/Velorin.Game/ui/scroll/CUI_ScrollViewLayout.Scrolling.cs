@@ -15,7 +15,14 @@ public abstract partial class CUI_ScrollViewLayout
     public Box Viewport => ScrollView.Viewport;
 
     /// <summary>Clockwise from the lower left.</summary>
-    public Vector3[] ViewportLocalCorners => Viewport.Rect is var r ? [new(r.Min, 0), new(r.X, r.Top, 0), new(r.Max, 0), new(r.Right, r.Y, 0)] : [];
+    public Vector3[] ViewportLocalCorners
+    {
+        get
+        {
+            var area = Viewport.Rect;
+            return [new(area.Min, 0), new(area.X, area.Top, 0), new(area.Max, 0), new(area.Right, area.Y, 0)];
+        }
+    }
 
     public Vector3[] ViewportCorners => Array.ConvertAll(ViewportLocalCorners, Viewport.Node.ToWorld);
 
