@@ -48,6 +48,29 @@ public sealed class FrameworkLookTests
     }
 
     [Fact]
+    public void ACardThatCannotBeLoadedDoesNotHoldThePlayUp()
+    {
+        using var damaged = new TempFolder();
+        string builtIn = Path.Combine(Resources.FindContentFolder(), "builtin");
+        foreach (string file in Directory.EnumerateFiles(builtIn, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(damaged.Path, Path.GetRelativePath(builtIn, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file.Contains(K7_LoadingSongNameController.PackageId) ? Repository.PathOf("velorin.json") : file);
+        }
+
+        Resources.Mount(new DiskFileStore(damaged.Path));
+        using var game = Scenario.InScene(_ => { });
+        game.ExpectError(string.Empty);
+        Stage.Register(SceneNames.Play, _ => { });
+
+        CGlobalMgr.MapPlayer.load("_map_satellites_hard", null);
+        game.Until(() => !CGlobalMgr.Loading.IsPending);
+
+        Assert.Equal((SceneNames.Play, null), (Stage.Scene.Name, CGlobalMgr.MapPlayer.get.loadingSongName));
+    }
+
+    [Fact]
     public void TheBlurFreezesWhatAllCamerasShowedAndFadesBackToTheLivePicture()
     {
         SpriteRenderer block = null!;

@@ -63,6 +63,9 @@ public sealed class PlayEntryTests : IDisposable
         Arrive();
         Assert.Equal(("two", true), (MapPlayer.get.m_mapID, Mode.HasNextMap));
 
+        Array.ForEach([5, 0, 3], combo => Mode.MapInfos[0].combo = combo);
+        Assert.Equal(5, Mode.MapInfos[0].comboPeak);
+
         Mode.hp = 0;
         MapPlayer.next(null);
         Arrive();

@@ -48,13 +48,14 @@ public sealed class SceneChangeTests : IDisposable
     {
         CGlobalMgr.StartUp.load(null);
         _rig.Until(() => !CGlobalMgr.Loading.IsPending);
-        CGlobalMgr.Shop.loadAndOpenPackage(null, null, null, null);
+        CSongPackageList.g_packageList!.packages.Add(new() { packageID = "dawn", packageSKU = "store.dawn" });
+        CGlobalMgr.Shop.loadAndOpenPackage(null, null, null, "dawn");
         _rig.Frames(5);
 
         CGlobalMgr.Loading.loadEnd();
 
         _rig.Until(() => !CGlobalMgr.Loading.IsPending, seconds: 2);
-        Assert.Equal((SceneNames.Shop, 1), (Stage.Scene.Name, _cover.Node.Opacity));
+        Assert.Equal((SceneNames.Shop, 1, "store.dawn"), (Stage.Scene.Name, _cover.Node.Opacity, CGlobalMgr.Shop.get.loadPackage));
     }
 
     [Fact]

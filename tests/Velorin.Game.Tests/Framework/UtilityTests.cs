@@ -11,7 +11,8 @@ public sealed class UtilityTests : IDisposable
     {
         Assert.Equal("星 and é", CStringExtension.Unzip(CStringExtension.Zip("星 and é")));
         Assert.Throws<InvalidDataException>(() => CStringExtension.Unzip("no gzip data"u8.ToArray()));
-        Assert.Equal([ELanguage.jp, ELanguage.en, ELanguage.en], new[] { "jp", "JP", "3" }.Select(name => CEnum.ToEnum(name, ELanguage.en)));
+        string[] names = ["jp", "JP", "3"];
+        Assert.Equal([ELanguage.jp, ELanguage.en, ELanguage.en], names.Select(name => CEnum.ToEnum(name, ELanguage.en)));
         Assert.All(
             from u in Enumerable.Range(1, 40) from v in Enumerable.Range(1, 40) select (u, v),
             pair => Assert.Equal(BigInteger.GreatestCommonDivisor(pair.u, pair.v).IsOne, CMath.coprime(pair.u, pair.v)));

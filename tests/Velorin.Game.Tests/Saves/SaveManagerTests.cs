@@ -70,7 +70,8 @@ public sealed class SaveManagerTests : IDisposable
         Request(2);
         _saves.SaveAll();
         Assert.Equal(2, _rig.RankIn("save.save"));
-        Assert.Equal(["003###backup", "003###main"], Directory.GetFiles(_rig.PathOf(""), "*.unreadable-*").Select(File.ReadAllText).Order());
+        string[] keptAside = Directory.GetFiles(_rig.PathOf(""), "*.unreadable-*");
+        Assert.Equal(["003###backup", "003###main"], keptAside.Select(File.ReadAllText).Order());
     }
 
     [Fact]
@@ -107,7 +108,8 @@ public sealed class SaveManagerTests : IDisposable
         var restarted = _rig.StartManager();
         Assert.Equal(2 * (names.Length + 1), Directory.GetFiles(_rig.PathOf("")).Length);
         Assert.Equal(100, restarted.saveData.PlayerInfo.Rank);
-        Assert.Equal(Enumerable.Range(1, names.Length), names.Select(name => restarted.Load(name) ? restarted.saveData.PlayerInfo.Rank : 0));
+        var ranks = names.Select(name => restarted.Load(name) ? restarted.saveData.PlayerInfo.Rank : 0);
+        Assert.Equal(Enumerable.Range(1, names.Length), ranks);
     }
 
     private void Request(int rank, string? set = null, bool force = false)

@@ -1,5 +1,3 @@
-using Velorin.Game.UI;
-
 namespace Velorin.Game.Tests.UI;
 
 public sealed class DisplayWidgetTests : IDisposable

@@ -41,7 +41,10 @@ public sealed class LocalisationTests : IDisposable
         hidden.Node.Add(new CMultiLang_RichText(hidden, Quit));
         panel.Add(new CMultiLang_Sprite(sprite, new(ELanguage.en, english), new(ELanguage.jp, japanese)));
         panel.Add(new CUGUI_MultiLangImage(image, new(ELanguage.en, english), new(ELanguage.jp, japanese)));
+        var button = panel.Add<CUI_Button>();
+        panel.Add(new CMultiLang_Button(button, new CMultiLang_Button.LangBtn(ELanguage.jp, japanese, english)));
         _rig.Frames();
+        Assert.Null(button.btn_up);
         Assert.Equal(("Quit?", english, english.Size), (shown.Text, sprite.Sprite, image.Box.Size));
 
         hidden.Node.Active = false;
@@ -51,6 +54,7 @@ public sealed class LocalisationTests : IDisposable
 
         Assert.All([shown, hidden], label => Assert.Equal(CMultiLangMgr.getStringWithLang(Quit, ELanguage.jp), label.Text));
         Assert.Equal((japanese, english, false), (sprite.Sprite, image.Sprite, onlyJapanese.Active));
+        Assert.Equal((japanese, english), (button.btn_up, button.btn_down));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Velorin.Game.UI;
 using static Velorin.Game.UI.K7CameraPauseCacheBlur;
 
 namespace Velorin.Game.Tests.UI;

@@ -1,5 +1,3 @@
-using Velorin.Game.UI;
-
 namespace Velorin.Game.Tests.UI;
 
 public sealed class RecyclingListTests : IDisposable
@@ -80,7 +78,8 @@ public sealed class RecyclingListTests : IDisposable
     [Fact]
     public void ListsThatShareAFullPoolTakeEachOthersParkedViews()
     {
-        var pool = Stage.Scene.Child("Pool").Add(new CUI_ScollViewItemPoolManager<Row, Model> { Prefab = RowTemplate, MaximumPoolSize = 8 });
+        var pool = new CUI_ScollViewItemPoolManager<Row, Model> { Prefab = RowTemplate, MaximumPoolSize = 8 };
+        Stage.Scene.Child("Pool").Add(pool);
         var (left, right) = (BuildList(pool), BuildList(pool));
         right.DoNotAddPrefabToPool = true;
         left.SetData(Models(20));

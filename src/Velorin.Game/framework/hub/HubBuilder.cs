@@ -12,6 +12,7 @@ public static class HubBuilder
         var root = new Node("GlobalMgr");
         var hub = root.Add(new CGlobalMgr(LoadingCoverBuilder.Build(root)));
         root.Add<AudioListener>();
+        root.Add<CAutoLandscape>();
         var effects = root.Child("SoundEffects");
         effects.Add(new CSFX_Mgr(effects.Add<AudioSource>()));
         root.Add<LanguageLetters>();

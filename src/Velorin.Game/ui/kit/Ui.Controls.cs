@@ -129,11 +129,9 @@ public static partial class Ui
     public static ScrollView ScrollView(this Node parent, string name, float x, float y, float width, float height)
     {
         var view = parent.Child(name, x, y);
-        view.Add(new Box(width, height));
-        view.Add<ClipArea>();
-        view.Add<Collider>();
-        var content = view.Child("Content", 0, height / 2).Add(new Box(width, height) { Pivot = new(0.5f, 1) });
-        return view.Add(new ScrollView { Content = content });
+        var content = CUI_ScrollViewLayout.BuildScrollView(view, width, height).Require<Box>();
+        (content.Pivot, content.Node.X) = (new(0.5f, 1), 0);
+        return view.Require<ScrollView>();
     }
 
     /// <summary>A slim upright bar for a scroll view, shown while there is something to scroll.</summary>
