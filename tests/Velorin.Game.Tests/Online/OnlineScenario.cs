@@ -31,7 +31,12 @@ public static class OnlineScenario
         {
             var result = new CServer.Result();
             var routine = CGlobalMgr.get.Run(flow(result));
-            Array.ForEach(answers, answer => game.Tap($"MessageBox/{answer}"));
+            foreach (string answer in answers)
+            {
+                game.Until(() => CUILayer.g_instance!.Shown is [.., CUI_MessageBoxWithBtn { IsDismissed: false }]);
+                game.Tap($"MessageBox/{answer}");
+            }
+
             game.Until(() => routine.IsDone);
             return result.err;
         }
