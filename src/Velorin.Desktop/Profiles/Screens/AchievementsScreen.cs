@@ -35,10 +35,9 @@ internal static class AchievementsScreen
     {
         card.Card(Card, isEarned ? achievement.TierColor() : Look.Dormant, isEarned ? 1 : 0.55f);
         card.Child("Badge", -152).Badge(achievement, 100, isEarned);
-        card.Child("Name", -98, 30).Heading(catalogue.Translate(achievement.Name), 27, isEarned ? Look.Ink : Look.Muted, 292);
-        var description = card.Child("Description", -98, -18)
-            .Text(catalogue.Translate(achievement.Description), 22, isEarned ? Look.Ink.WithAlpha(0.8f) : Look.Muted.WithAlpha(0.85f), 292);
-        (description.Wrap, description.LineHeight) = (true, 1.15f);
+        var ink = isEarned ? Look.Ink : Look.Muted;
+        card.Child("Name", -98, 19).Heading(catalogue.Translate(achievement.Name), 28, ink, 292);
+        card.Child("Description", -98, -20).Text(catalogue.Translate(achievement.Description), 22, ink.WithAlpha(0.85f), 292);
     }
 
     private static void AddProgress(Node corner, PlatformCatalogue catalogue, int earned)
@@ -48,7 +47,8 @@ internal static class AchievementsScreen
         for (int i = 0; i < total; i++)
         {
             var color = i < earned ? Look.Accent : Color.Lerp(Look.Night, Look.Dormant, 0.7f);
-            corner.Child("Pip", 8 - 20 * (total - i) + 4, -16).Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(15, 10), Color = color });
+            var pip = corner.Child("Pip", 12 - 20 * (total - i), -16);
+            pip.Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(15, 10), Color = color });
         }
     }
 }
