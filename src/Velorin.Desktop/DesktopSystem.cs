@@ -13,6 +13,8 @@ public sealed class DesktopSystem(bool servicesAreLocal) : ISystemServices
 
     public string DeviceModel => $"Desktop {RuntimeInformation.OSArchitecture}";
 
+    public string Language => Environment.GetEnvironmentVariable("LANG")?.Split('.')[0] is { Length: > 0 } name ? name : "Unknown";
+
     public bool IsNetworkReachable => servicesAreLocal || NetworkInterface.GetIsNetworkAvailable();
 
     public bool KeepAwake

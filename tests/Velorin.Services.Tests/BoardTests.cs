@@ -44,7 +44,8 @@ public sealed class BoardTests : IDisposable
         (string Map, object Score)[] bad =
             [(Chart, 1_000_001), (Chart, -1), (Chart, "many"), ("_map_satellites_normal", 5), ("_map_unknown", 5)];
 
-        Assert.All(bad, entry => Assert.StartsWith("Invalid", player.Post("/game/submitScore", ("mapId", entry.Map), ("score", entry.Score)).Refusal));
+        Assert.All(bad, entry =>
+            Assert.StartsWith("Invalid", player.Post("/game/submitScore", ("mapId", entry.Map), ("score", entry.Score)).Refusal));
         Assert.Empty(Rows(player.Post("/game/fetchScore", ("mapId", Chart))));
     }
 

@@ -11,7 +11,8 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void TheNewsComeInTheLastLanguageNamedWithTheirPictures()
     {
-        _server.Put("news/news.json", """[{ "id": 7, "type": "notice", "picture": "seven", "message": { "en": "Hello", "jp": "やあ" } }]""");
+        _server.Put(
+            "news/news.json", """[{ "id": 7, "type": "notice", "picture": "seven", "message": { "en": "Hello", "jp": "やあ" } }]""");
         _server.Put("news/seven.png", "picture");
         var reader = new Client(_server);
 

@@ -102,7 +102,8 @@ public sealed class EventTests : IDisposable
         Win("""{ "kind": "BIT", "amount": 50 }""", "BIT:50");
         Win("""{ "kind": "ITEM", "item": "_back_orbit" }""", "ITEM:_back_orbit");
         Assert.Equal(["EVENT/BITS/50/0", "EVENT/ITEM/_back_orbit/0"], player.Ledger());
-        Assert.All(["Time", "OrderID"], field => Assert.Distinct(player.SyncPlayer()["purchaseRecord"].AsArray().Select(e => $"{e![field]}")));
+        Assert.All(["Time", "OrderID"], field =>
+            Assert.Distinct(player.SyncPlayer()["purchaseRecord"].AsArray().Select(e => $"{e![field]}")));
 
         // The prize comes on top of the experience of the play itself, once, and carries into the next level.
         Win("""{ "kind": "EXP", "amount": 200 }""", "EXP:200");

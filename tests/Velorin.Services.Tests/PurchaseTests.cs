@@ -12,7 +12,8 @@ public sealed class PurchaseTests : IDisposable
     public void PacksAreSoldInFixedAmountsUntilTheBitsRunOut()
     {
         var player = _server.Player();
-        Assert.All([("Assist", 11), ("Assist", -10), ("Frag", 1)], order => Assert.NotNull(Buy(player, order.Item1, "number", order.Item2).Refusal));
+        Assert.All([("Assist", 11), ("Assist", -10), ("Frag", 1)], order =>
+            Assert.NotNull(Buy(player, order.Item1, "number", order.Item2).Refusal));
 
         player.RequestKey = "sent twice";
         Buy(player, "Assist", "number", 10);
@@ -115,11 +116,13 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(Buy(player, "Track", "mapid", (string)Offers(player).Single()["mapid"]!).Refusal);
     }
 
-    private static Answer Buy(Client player, string goods, string field, object value) => player.Post("/game/event/buy" + goods, (field, value));
+    private static Answer Buy(Client player, string goods, string field, object value) =>
+        player.Post("/game/event/buy" + goods, (field, value));
 
     private static IEnumerable<JsonNode> Offers(Client player) =>
         player.UserData()["tracks"]["tracks"]!.AsArray().SelectMany(track => track!["info"]!["maps"]!.AsArray())!;
 
     private static string LockOf(Client player, string map) =>
-        Offers(player).Where(offer => (string?)offer["mapid"] == map).Select(offer => $"{offer["unlocktype"]} {offer["unlockprogress"]}").Single();
+        Offers(player).Where(offer => (string?)offer["mapid"] == map)
+            .Select(offer => $"{offer["unlocktype"]} {offer["unlockprogress"]}").Single();
 }

@@ -30,7 +30,8 @@ public sealed class UploadTests : IDisposable
     public void TheHigherLevelWinsAndWithinALevelTheHigherExperience()
     {
         var player = _server.Player();
-        (int Rank, int Exp, string Kept)[] uploads = [(4, 900, "4/900"), (5, 10, "5/10"), (4, 990, "5/10"), (5, 9, "5/10"), (5, 11, "5/11")];
+        (int Rank, int Exp, string Kept)[] uploads =
+            [(4, 900, "4/900"), (5, 10, "5/10"), (4, 990, "5/10"), (5, 9, "5/10"), (5, 11, "5/11")];
 
         Assert.All(uploads, upload =>
         {

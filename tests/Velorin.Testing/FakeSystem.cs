@@ -7,6 +7,8 @@ public sealed class FakeSystem : ISystemServices
 
     public string DeviceModel => "Scenario";
 
+    public string Language => "en_GB";
+
     public bool IsNetworkReachable { get; set; } = true;
 
     public bool KeepAwake { get; set; }

@@ -8,6 +8,9 @@ public sealed class Profile
 
     public required string Name { get; init; }
 
+    /// <summary>How many profiles there were before this one. It gives the player a colour.</summary>
+    public int Number { get; init; }
+
     public HashSet<string> Achievements { get; init; } = [];
 
     /// <summary>The best score on each board.</summary>

@@ -40,7 +40,7 @@ public sealed class ProfileStore
     /// <summary>Null when the profile cannot be stored: an account made with a forgotten id could never be reached again.</summary>
     public Profile? Create(string name)
     {
-        var profile = new Profile { Id = RandomNumberGenerator.GetHexString(40, lowercase: true), Name = name };
+        var profile = new Profile { Id = RandomNumberGenerator.GetHexString(40, lowercase: true), Name = name, Number = Profiles.Count };
         _content.Profiles.Add(profile);
         if (Save())
         {

@@ -8,7 +8,7 @@ public interface ISystemServices
     string DeviceModel { get; }
 
     /// <summary>The user's language as the system names it, such as "en_GB".</summary>
-    string Language => Environment.GetEnvironmentVariable("LANG")?.Split('.')[0] is { Length: > 0 } name ? name : "Unknown";
+    string Language { get; }
 
     bool IsNetworkReachable { get; }
 

@@ -90,6 +90,7 @@ public sealed class EventFlowTests
     private static string? Enter(Scenario game, int hp, int heal, CEventManager.ECreditType credit, params string[] answers)
     {
         var item = Events.getEvent()[0];
-        return game.Run(result => Events.EnterEvent(true, credit, item.info.maps[0].mapid, $"{item.eventid}", hp, heal, "", result), answers);
+        return game.Run(
+            result => Events.EnterEvent(true, credit, item.info.maps[0].mapid, $"{item.eventid}", hp, heal, "", result), answers);
     }
 }

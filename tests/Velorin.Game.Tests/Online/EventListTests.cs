@@ -6,6 +6,8 @@ namespace Velorin.Game.Tests.Online;
 
 public sealed class EventListTests
 {
+    private const string Chart = "_map_lantern_basic";
+
     [Fact]
     public void RunningEventsAreOrderedAndFollowedByTheNextToCome()
     {
@@ -28,7 +30,7 @@ public sealed class EventListTests
         events.UpdateCahce(JsonSerializer.Serialize(new { events = new[] { Event("new", -1, 1) } }));
         Assert.Equal(6, events.getEvent().Count);
         events.ReCalEvent();
-        Assert.Equal("new", events.getEventInfoByMapId("_map_lantern_basic")?.info.songid);
+        Assert.Equal("new", events.getEventInfoByMapId(Chart)?.info.songid);
     }
 
     [Fact]
@@ -38,7 +40,8 @@ public sealed class EventListTests
         CGlobalMgr.EventMgr.UpdateCahce("""{"userdata":{"freecredit":1,"frag":70,"freecredittime":"1700000000000"}}""");
         Assert.All(["{}", "nonsense", ""], CGlobalMgr.EventMgr.UpdateCahce);
 
-        Assert.Equal((1, 0, 70, 12), (game.Account.FreeCredit, game.Account.PaidCredit, game.Account.Frags, game.Account.WaveTest.s1.Count));
+        var saved = game.Account;
+        Assert.Equal((1, 0, 70, 12), (saved.FreeCredit, saved.PaidCredit, saved.Frags, saved.WaveTest.s1.Count));
         Assert.Equal(new DateTime(2023, 11, 15, 0, 13, 20).Ticks, game.Account.FreeCreditAddedLastTime);
 
         CGlobalMgr.EventMgr.UpdateCahce("""{"userdata":{"freecredittime":"999999999999999999"}}""");
@@ -66,10 +69,14 @@ public sealed class EventListTests
         Assert.All(ids, row => Assert.Equal((row.Detail, row.Offered), (GetDetailFromId(row.Id), isWaveTestPartsAvaliable(row.Id))));
     }
 
-    private static object Event(string songid, int startHours, int endHours, string eventType = "REGULAR", int priority = 1, string map = "_map_lantern_basic") => new
+    private static object Event(string songid, int startHours, int endHours, string eventType = "REGULAR", int priority = 1, string map = Chart)
     {
-        timestart = $"{new DateTimeOffset(Clock.UtcNow).AddHours(startHours).ToUnixTimeMilliseconds()}",
-        timeend = $"{new DateTimeOffset(Clock.UtcNow).AddHours(endHours).ToUnixTimeMilliseconds()}",
-        info = new { songid, eventType, priority, maps = new[] { new { mapid = map } } },
-    };
+        var now = new DateTimeOffset(Clock.UtcNow);
+        return new
+        {
+            timestart = $"{now.AddHours(startHours).ToUnixTimeMilliseconds()}",
+            timeend = $"{now.AddHours(endHours).ToUnixTimeMilliseconds()}",
+            info = new { songid, eventType, priority, maps = new[] { new { mapid = map } } },
+        };
+    }
 }

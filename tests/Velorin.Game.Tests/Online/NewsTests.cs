@@ -13,7 +13,8 @@ public sealed class NewsTests
         Assert.All(entries, entry => Assert.NotNull(entry.sprite));
         foreach (var (index, entry) in entries.Index())
         {
-            File.SetLastWriteTimeUtc(App.Files.FullPath(CGlobalMgr.K7News.getImagePath(entry.id)), Clock.UtcNow.AddDays(index == 0 ? -15 : -14));
+            File.SetLastWriteTimeUtc(
+                App.Files.FullPath(CGlobalMgr.K7News.getImagePath(entry.id)), Clock.UtcNow.AddDays(index == 0 ? -15 : -14));
         }
 
         game.Save.Setting.Language = ELanguage.jp;

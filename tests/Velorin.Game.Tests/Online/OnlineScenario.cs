@@ -41,7 +41,8 @@ public static class OnlineScenario
             return result.err;
         }
 
-        public string? LogIn(params string[] answers) => game.Run(result => CGlobalMgr.Server.LoginVelorin(answers.Length > 0, result), answers);
+        public string? LogIn(params string[] answers) =>
+            game.Run(result => CGlobalMgr.Server.LoginVelorin(answers.Length > 0, result), answers);
 
         public void Synchronise()
         {

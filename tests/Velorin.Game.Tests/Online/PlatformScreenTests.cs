@@ -62,7 +62,8 @@ public sealed class PlatformScreenTests
         Assert.Equal("0 of 22 achievements", game.TextOf("AchievementsScreen/Progress"));
         game.Tap("CloseAchievements");
 
-        Array.ForEach([1_000_000, 990_000, 960_000, 910_000, 910_000], score => game.Save.Maps.Add($"{game.Save.Maps.Count}").HighScore = score);
+        Array.ForEach(
+            [1_000_000, 990_000, 960_000, 910_000, 910_000], score => game.Save.Maps.Add($"{game.Save.Maps.Count}").HighScore = score);
         CSocial.g_instance.checkGameAchievement();
         CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
         game.Seconds(0.6);

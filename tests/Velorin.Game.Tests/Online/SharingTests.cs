@@ -34,13 +34,15 @@ public sealed class SharingTests
     public void AnalyticsNameOnlyTheModifiersInUse()
     {
         using var game = Scenario.WithoutScenes();
-        const string Always = """Analytics: FreePlayGameOver {"song":"s","level":"HARD","score":5,"rank":1,"time":1.5,"clear":false,"deviceModel":"Scenario" """;
+        const string Always = """
+            Analytics: FreePlayGameOver {"song":"s","level":"HARD","score":5,"rank":1,"time":1.5,"clear":false,"deviceModel":"Scenario"
+            """;
 
         CAnalytics.FreePlayGameOver("s", "HARD", false, 5, 1.5f, new CMP_Mode());
         CAnalytics.FreePlayGameOver("s", "HARD", false, 5, 1.5f, new CMP_Mode { Narrow = 50, Bleed = true, RAuto = true });
 
         Assert.Equal(
-            [Always.Trim() + "}", Always.Trim() + ""","narrow":"50","bleed":true,"auto":true}"""],
+            [Always + "}", Always + ""","narrow":"50","bleed":true,"auto":true}"""],
             game.LogLines.Where(line => line.StartsWith("Analytics")));
     }
 

@@ -27,7 +27,8 @@ public sealed class UploadTests
 
         best = game.Save.Maps[Chart];
         var player = game.Save.PlayerInfo;
-        Assert.Equal((900_000, 300, 20, 4, 111, 50), (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow));
+        Assert.Equal(
+            (900_000, 300, 20, 4, 111, 50), (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow));
         Assert.Equal((200, 5), (game.Save.Maps["beaten"].HighScore, game.Save.Maps["beaten"].Combo));
         Assert.Equal((5, 10, 200, 2), (player.Rank, player.Experience, player.Bits, player.PurchaseRecord.Count));
         Assert.True(player.isItemOwned("_avator_ember"));

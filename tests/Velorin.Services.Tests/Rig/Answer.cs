@@ -6,7 +6,8 @@ namespace Velorin.Services.Tests;
 public sealed record Answer(int Status, byte[] Body, string? SetCookie)
 {
     /// <summary>The body's JSON, unpacked first if it is a gzip file.</summary>
-    public JsonNode Json => field ??= JsonNode.Parse(IsGzip ? new GZipStream(new MemoryStream(Body), CompressionMode.Decompress) : new MemoryStream(Body))!;
+    public JsonNode Json => field ??= JsonNode.Parse(
+        IsGzip ? new GZipStream(new MemoryStream(Body), CompressionMode.Decompress) : new MemoryStream(Body))!;
 
     public bool IsGzip => Body is [0x1F, 0x8B, ..];
 

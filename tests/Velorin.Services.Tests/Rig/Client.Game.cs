@@ -5,8 +5,18 @@ namespace Velorin.Services.Tests;
 // The requests that several tests make of the game service.
 public sealed partial class Client
 {
-    public static object Entry(string source, string goods, long time, string content = "", int cost = 0, string order = "", string sku = "") =>
-        new { Content = content, ItemSku = sku, OrderID = order, ShopType = source, ItemType = goods, Time = $"{time}", Cost = cost, Finished = true };
+    public static object Entry(
+        string source, string goods, long time, string content = "", int cost = 0, string order = "", string sku = "") => new
+        {
+            Content = content,
+            ItemSku = sku,
+            OrderID = order,
+            ShopType = source,
+            ItemType = goods,
+            Time = $"{time}",
+            Cost = cost,
+            Finished = true,
+        };
 
     /// <summary>A chart's best result in the masked form of the wire.</summary>
     public object Record(string map, int score, int combo = 10) => new
@@ -38,7 +48,9 @@ public sealed partial class Client
 
     /// <summary>The running event of a wave-test class, or with 0 that of the week's song.</summary>
     public JsonNode Event(int waveClass = 0) => UserData()["events"].AsArray().First(item =>
-        waveClass == 0 ? (string?)item!["info"]!["eventType"] == "REGULAR" : (string?)item!["info"]!["songid"] == $"_course_s1c{waveClass}")!;
+        waveClass == 0
+            ? (string?)item!["info"]!["eventType"] == "REGULAR"
+            : (string?)item!["info"]!["songid"] == $"_course_s1c{waveClass}")!;
 
     public Answer Enter(string credit = "FREE", string assist = "", JsonNode? item = null, string? map = null)
     {

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Velorin.Services.Tests;
 
-/// <summary>The services on an empty database and a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
+/// <summary>The services on a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
 public sealed class Server : IDisposable
 {
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
@@ -17,7 +17,7 @@ public sealed class Server : IDisposable
             .AddJsonFile(Repository.PathOf("velorin.json"))
             .AddInMemoryCollection(settings.ToDictionary())
             .Build();
-        foreach (string file in new[] { "events", "news" }.SelectMany(name => Directory.GetFiles(Repository.PathOf("content/" + name), "*.json")))
+        foreach (string file in Directory.GetFiles(Repository.PathOf("content/events"), "*.json"))
         {
             Put(Path.GetRelativePath(Repository.PathOf("content"), file), File.ReadAllText(file));
         }
@@ -71,7 +71,8 @@ public sealed class Server : IDisposable
         songs = Directory.GetDirectories(Repository.PathOf("content/songs")).Select(Path.GetFileName).Select(slug => new
         {
             id = $"_song_{slug}",
-            maps = Levels.Select((name, index) => new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
+            maps = Levels.Select((name, index) =>
+                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
         }),
         avatars = new[]
         {

@@ -49,6 +49,7 @@ internal static class BoardScreen
         place.Heading(rank.ToString(CultureInfo.InvariantCulture), 30, rank <= 3 ? Look.Ink : Look.Muted, 64, TextAlign.Center);
         row.Child("Emblem", -336).Picture("icon-player", Look.PlayerColor(profile), new(36));
         row.Child("Name", -300).Heading(profile.Name, 32, Look.Ink, 480);
-        row.Child("Score", 432).Heading(score.ToString("D7", CultureInfo.InvariantCulture), 38, isOwn ? Look.Accent : Look.Ink, 230, TextAlign.Right);
+        row.Child("Score", 432)
+            .Heading(score.ToString("D7", CultureInfo.InvariantCulture), 38, isOwn ? Look.Accent : Look.Ink, 230, TextAlign.Right);
     }
 }

@@ -61,8 +61,8 @@ internal static class Look
     public static void Badge(this Node node, Achievement achievement, float size, bool isEarned = true) =>
         node.Badge(achievement.Icon, isEarned ? achievement.TierColor() : Dormant, size, isEarned);
 
-    /// <summary>Taken from the name, so that a player has the same colour on every screen.</summary>
-    public static Color PlayerColor(Profile profile) => Color.Hsv(profile.Name.Sum(letter => letter) * 0.137f, 0.55f, 1);
+    /// <summary>Steps of the golden angle keep the hues of any few players apart.</summary>
+    public static Color PlayerColor(Profile profile) => Color.Hsv(0.45f + profile.Number * 0.382f, 0.55f, 1);
 
     public static Color TierColor(this Achievement achievement) => Tiers[Math.Clamp(achievement.Tier, 1, Tiers.Length) - 1];
 }

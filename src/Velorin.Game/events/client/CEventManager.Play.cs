@@ -35,7 +35,7 @@ public sealed partial class CEventManager
 
         static Steps Notice(string key)
         {
-            Prompts.Tell(key);
+            Prompt.Tell(key);
             yield break;
         }
     }
@@ -47,7 +47,14 @@ public sealed partial class CEventManager
     private Steps CacheUserEventInfoInternal(CServer.Result result) => Request(result, Service.GetUserEventInfo);
 
     private Steps EnterEventInternal(
-        ECreditType creditType, string mapid, string eventid, int hpAssist, int healAssist, string avatorid, CServer.Result result, string key)
+        ECreditType creditType,
+        string mapid,
+        string eventid,
+        int hpAssist,
+        int healAssist,
+        string avatorid,
+        CServer.Result result,
+        string key)
     {
         (string Name, int Level)[] assists = [("HP", hpAssist), ("Heal", healAssist)];
         string assist = string.Join(',', assists.Where(entry => entry.Level is 1 or 2).Select(entry => $"{entry.Name}:{entry.Level}"));

@@ -65,7 +65,7 @@ public sealed partial class CEventManager
 
         if (CGlobalMgr.SaveMgr.saveData.PlayerInfo.Bits < price)
         {
-            Prompts.Tell(NotEnoughBits);
+            Prompt.Tell(NotEnoughBits);
             result.err = NotEnoughBits;
             yield break;
         }

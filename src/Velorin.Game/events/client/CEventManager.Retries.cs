@@ -13,11 +13,12 @@ public sealed partial class CEventManager
 
     private static CVelorinServer Service => CGlobalMgr.Server.vlr;
 
-    public Steps showError(bool userInput, string errCode, CShowErrorResult res) => Prompts.Ask(userInput, errCode, res);
+    public Steps showError(bool userInput, string errCode, CShowErrorResult res) => CGlobalMgr.Server.showError(userInput, errCode, res);
 
     /// <summary>Makes one request and applies its reply.</summary>
     /// <param name="accept">Sees the reply before it is applied, and may find it wanting.</param>
-    private Steps Request(CServer.Result result, Func<CVelorinServer.DEventResult, Routine> send, Func<UserEventDataClass, bool>? accept = null)
+    private Steps Request(
+        CServer.Result result, Func<CVelorinServer.DEventResult, Routine> send, Func<UserEventDataClass, bool>? accept = null)
     {
         yield return Wait.For(CServer.Await(send(Receive), result));
 
@@ -63,7 +64,7 @@ public sealed partial class CEventManager
             var answer = new CShowErrorResult();
             if (result.IsError() && ask)
             {
-                yield return Wait.For(explain?.Invoke(result.err) ?? showError(userInput: true, Prompts.NetworkError, answer));
+                yield return Wait.For(explain?.Invoke(result.err) ?? showError(userInput: true, CNetwork.ErrorText, answer));
             }
 
             again = answer.yes == true;

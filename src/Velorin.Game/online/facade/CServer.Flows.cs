@@ -1,3 +1,5 @@
+using static Velorin.Game.UI.CUI_MessageBox;
+
 namespace Velorin.Game.Online;
 
 public sealed partial class CServer
@@ -8,7 +10,19 @@ public sealed partial class CServer
     /// <summary>Fetched at each use: every save request replaces the record.</summary>
     private static CSaveFactory2.LocalData Account => CGlobalMgr.SaveMgr.saveData.LocalData;
 
-    public Steps showError(bool userInput, string errCode, CShowErrorResult res) => Prompts.Ask(userInput, errCode, res);
+    /// <summary>Waits for the answer to a question, or without <paramref name="userInput"/> for a notice to be closed.</summary>
+    public Steps showError(bool userInput, string errCode, CShowErrorResult res)
+    {
+        MB_ActionType? answer = null;
+        var type = userInput ? MB_Type.YES_NO : MB_Type.OK;
+        var box = CUILayer.MessageBox(CMultiLangMgr.getString(errCode), type, (_, pressed) => answer = pressed);
+        using (new HeldBox(box))
+        {
+            yield return Wait.Until(() => answer is not null || !box.IsAlive());
+        }
+
+        res.yes = answer is MB_ActionType.YES or MB_ActionType.NO ? answer == MB_ActionType.YES : null;
+    }
 
     /// <summary>Waits for a routine that fills the result, and fails the result if the routine is stopped instead.</summary>
     internal static Steps Await(Routine routine, Result result)

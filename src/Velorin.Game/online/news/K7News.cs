@@ -59,7 +59,9 @@ public sealed partial class K7News : Component
 
     /// <summary>An element that is no whole entry is skipped, and spoils none of the others.</summary>
     private static List<CNewsDisplay> ReadEntries(string json) =>
-        [.. (WireJson.Read<Reply>(json)?.news ?? []).Select(element => WireJson.Read<CNewsDisplay>(element.GetRawText())).OfType<CNewsDisplay>()];
+        [.. (WireJson.Read<Reply>(json)?.news ?? [])
+            .Select(element => WireJson.Read<CNewsDisplay>(element.GetRawText()))
+            .OfType<CNewsDisplay>()];
 
     private IEnumerable<string> AllKeywords() =>
     [

@@ -73,7 +73,7 @@ public static class CGooglePlayGameMgr
         bool connected = CNetwork.isNetworkConnected();
         if (!connected && tellPlayer)
         {
-            Prompts.Tell(Prompts.NetworkError);
+            Prompt.Tell(CNetwork.ErrorText);
         }
 
         return connected;

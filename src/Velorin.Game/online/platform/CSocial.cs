@@ -26,7 +26,8 @@ public sealed partial class CSocial
     public string? LocalGetGameCenterId() => CGooglePlayGameMgr.GetUser()?.Id;
 
     public bool isVelorinLeaderBoardAvailable(string? mapId) =>
-        !string.IsNullOrEmpty(mapId) && CSongList.songList?.getMapData(mapId) is { LevelName: >= EMapLevelName.HARD and <= EMapLevelName.GIGA };
+        !string.IsNullOrEmpty(mapId) &&
+        CSongList.songList?.getMapData(mapId) is { LevelName: >= EMapLevelName.HARD and <= EMapLevelName.GIGA };
 
     public bool isPlatformLeaderBoardAvailable(string? mapId) => PlatformBoardsOf(mapId).Any();
 

@@ -59,7 +59,7 @@ public static class CShareManager
         if (writing.Exception is { } failure)
         {
             Log.Warning($"The screenshot could not be written. {failure.GetBaseException().Message}");
-            Prompts.Tell("_share_failed");
+            Prompt.Tell("_share_failed");
         }
 
         callback?.Invoke(writing.IsCompletedSuccessfully);

@@ -12,6 +12,9 @@ public static class Prompt
     /// <summary>Asks a question, given as finished text, for a routine that waits for the answer.</summary>
     public static Wait Answer(string text, Action<bool> isYes) => Await(text, MB_Type.YES_NO, answer => isYes(answer == MB_ActionType.YES));
 
+    /// <summary>Shows the notice of a text key.</summary>
+    public static void Tell(string key) => CUILayer.MessageBoxOK(CMultiLangMgr.getString(key));
+
     /// <summary>Shows the notice of a text key, for a routine that waits until it is closed.</summary>
     public static Wait Read(string key) => Await(CMultiLangMgr.getString(key), MB_Type.OK, _ => { });
 
