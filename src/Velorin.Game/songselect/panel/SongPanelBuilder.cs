@@ -25,7 +25,7 @@ internal static partial class SongPanelBuilder
         var levelName = LevelName(lower.Child("Difficulty", 510, -338));
         var selector = Selector(lower.Child("DifficultySelector", 790, -318));
 
-        var pages = lower.Child("Pages", 0, ScoreY);
+        var pages = lower.Child("SubPages", 0, ScoreY);
         var scorePage = pages.Child("ScorePage");
         var secondPage = pages.Child("SecondPage");
         scorePage.Caption("Caption", "_select_best", Left, 42, 22, Theme.Muted, TextAlign.Left);
