@@ -10,12 +10,15 @@ public static class CreditWidgets
     /// <param name="node">Carries the bar.</param>
     /// <param name="kind">"free" or "paid".</param>
     /// <param name="slots">How many credits it can show.</param>
-    public static CFP_CreditBar Bar(Node node, string kind, int slots) => node.Add(new CFP_CreditBar(
-    [
-        .. Enumerable.Range(0, slots).Select(slot => node
-            .Sprite("Slot", "select/credits/slot", SlotPitch * (slot - (slots - 1) / 2f), 0).Node
-            .Sprite("Credit", $"select/credits/{kind}")),
-    ]));
+    public static CFP_CreditBar Bar(Node node, string kind, int slots)
+    {
+        node.Plate("Plate", 0, 0, SlotPitch * slots + 20, 52, Theme.Night.WithAlpha(0.8f));
+        return node.Add(new CFP_CreditBar([.. Enumerable.Range(0, slots).Select(Slot)]));
+
+        SpriteRenderer Slot(int index) => node
+            .Sprite("Slot", "select/credits/slot", SlotPitch * (index - (slots - 1) / 2f)).Node
+            .Sprite("Credit", $"select/credits/{kind}");
+    }
 
     /// <summary>About 140 by 32 units.</summary>
     public static CFP_EventFreeCreditTimer FreeCreditTimer(Node node) =>

@@ -3,7 +3,7 @@ namespace Velorin.Game.SongSelect;
 /// <summary>Builds the song panel along the bottom: grade, name and difficulty above a rule, and the best play below it.</summary>
 internal static partial class SongPanelBuilder
 {
-    private const float Left = -668;
+    private const float Left = -622;
     private const float RuleY = -416;
     private const float ScoreY = -484;
 
@@ -30,7 +30,7 @@ internal static partial class SongPanelBuilder
         var secondPage = pages.Child("SecondPage");
         scorePage.Caption("Caption", "_select_best", Left, 42, 22, Theme.Muted, TextAlign.Left);
         var score = CNumberView.AddTo(scorePage.Child("BestScore", Left + 250, -8), 7, 64);
-        var marks = scorePage.Child("Mods", 370, -4);
+        var marks = scorePage.Child("Mods", 392, -4);
         secondPage.Caption("Note", "_select_ranking_note", Left, 0, 28, align: TextAlign.Left, width: 1200);
 
         var bar = panel.Add(new CFP_SongBar
@@ -51,9 +51,9 @@ internal static partial class SongPanelBuilder
             highScore = score.Node.Add(new CFP_NumberView_Anim(score)),
             grade = grade,
             fullCombo = scorePage.Chip("FullCombo", "FULL COMBO", Left + 250, 42, 176, Theme.Accent, height: 32),
-            PCount = Count(scorePage, "PERFECT", Theme.Accent, -170),
-            GCount = Count(scorePage, "GOOD", Theme.Amber, -10),
-            MCount = Count(scorePage, "MISS", Theme.Danger, 150),
+            PCount = Count(scorePage, "PERFECT", Theme.Accent, -140),
+            GCount = Count(scorePage, "GOOD", Theme.Amber, 10),
+            MCount = Count(scorePage, "MISS", Theme.Danger, 160),
             mod = Marks(marks),
             achBtn = pages.BarButton("Ranking", "ranking", "_select_ranking", 730, 4, 250),
         });

@@ -12,6 +12,9 @@ public sealed class CFP_RankingOverlay : Component
 
     public required CFP_RankingOverlay_LeaderboardScrollView ScrollView { get; init; }
 
+    /// <summary>Stands in for an empty list.</summary>
+    public required Node NoScores { get; init; }
+
     public required Label MyRank { get; init; }
 
     public required Label MyScore { get; init; }
@@ -80,6 +83,7 @@ public sealed class CFP_RankingOverlay : Component
         MyScore.Text = board.myScore > 0 ? $"{board.myScore}" : "--";
         ScrollView.SetData(board.data.ConvertAll(row =>
             new CFP_RankingOverlay_LeaderboardItemData { Rank = row.rank, PlayerName = row.playerName, Score = row.score }));
+        NoScores.Active = board.data.Count == 0;
         ScrollView.ScrollToTop(false);
     }
 

@@ -36,6 +36,7 @@ internal static class RankingBuilder
             }),
             MyRank = Figure(mine, "MyRank", "_select_my_rank", -190),
             MyScore = Figure(mine, "MyScore", "_select_my_score", -290),
+            NoScores = board.Caption("NoScores", "_select_no_scores", size: 36, color: Theme.Muted).Node,
             MapName = name,
             MapNameInverted = echo,
             BackBtn = node.Child("BackMount", TopBarBuilder.BackX, 404).ExitButton("CloseRanking"),

@@ -10,6 +10,9 @@ public static class SelectionScene
     public const int RankingOrder = 20;
     public const int NewsOrder = 30;
 
+    // Behind the page buttons, which step back as they unfold.
+    private const float ArtDepth = 100;
+
     // What the cover cache may reckon with; the graphics device does not tell.
     private const int GraphicsMegabytes = 128;
 
@@ -20,7 +23,7 @@ public static class SelectionScene
         root.ScreenCamera().Clear = ClearMode.Color;
         var assets = root.Add(new CFP_SongAssetMgr(GraphicsMegabytes));
 
-        var scroller = root.Child("Scroller");
+        var scroller = root.Child("Scroller", z: ArtDepth);
         scroller.Add(new Collider { Size = new(4000, 1080) });
         var covers = scroller.Child("Covers");
         var previous = CoverBuilder.Build(covers.Child("PreviousCover", 0, CFP_SongMove_Float.SongStep), assets, priority: 1);
@@ -28,14 +31,14 @@ public static class SelectionScene
         var current = CoverBuilder.Build(covers.Child("CurrentCover"), assets, priority: 0);
         covers.Sprite("UpperSeam", "select/seam", 0, CFP_SongMove_Float.SongStep / 2 + 5);
         covers.Sprite("LowerSeam", "select/seam", 0, -CFP_SongMove_Float.SongStep / 2 - 5);
-        var empty = BuildEmptyNotice(root.Child("EmptyPage"));
-        root.Sprite("Shade", "select/shade", 0, 540, 1920, 260);
+        var empty = BuildEmptyNotice(root.Child("EmptyPage", z: ArtDepth));
+        root.Sprite("Shade", "select/shade", 0, 540, 1920, 260).Node.Z = ArtDepth;
 
         var overlay = SetupBuilder.Build(root.Child("Setup"), assets);
         var startButton = overlay.Node.GetBelow<CFP_StartBtn_Anim>()!;
         var panel = root.Child("SongPanel");
         var panelParts = SongPanelBuilder.Build(panel);
-        var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, 60));
+        var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, 60, ArtDepth));
         var topBar = TopBarBuilder.Build(root.Child("TopBar"));
         var fpui = root.Add(new CFP_UIAnimation { Panel = panelParts, TopBar = topBar, startBtn = startButton });
 

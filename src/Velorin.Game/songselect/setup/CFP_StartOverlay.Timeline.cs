@@ -6,6 +6,8 @@ public sealed partial class CFP_StartOverlay
 
     private static readonly Vector2 StartTravel = new(576, -11);
 
+    private bool _hidesInterface;
+
     public required SetupParts Parts { get; init; }
 
     protected override void Pose()
@@ -36,8 +38,9 @@ public sealed partial class CFP_StartOverlay
             BtnEnable = true;
         }
 
-        if (under(0.4f) || under(0))
+        if (_hidesInterface && !IsOpen && timer <= 0.4f)
         {
+            _hidesInterface = false;
             fpui.Show(1, startBtn: false);
             EventControls.ShowCredits(pulse: false);
         }

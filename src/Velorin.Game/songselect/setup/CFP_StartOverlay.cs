@@ -54,7 +54,9 @@ public sealed partial class CFP_StartOverlay : StagedAnim, IFreePlayLoadEnded, I
             CFreePlaySceneMgr.PageMod.Bleed = true;
         }
 
-        Summary.Text = $"{Scene.m_currentSong?.Name}  /  {Scene.m_currentMap?.LevelNameString} {Scene.m_currentMap?.level}";
+        var (song, chart) = (Scene.m_currentSong!, Scene.m_currentMap!);
+        Summary.Text = song.IsWaveTest ? song.Name : $"{song.Name}  /  {chart.LevelNameString} {chart.level}";
+        _hidesInterface = true;
         Modifiers.Show();
         EventControls.Show();
         line.setSpeed(CFreePlaySceneMgr.PageMod.speed);
@@ -105,7 +107,7 @@ public sealed partial class CFP_StartOverlay : StagedAnim, IFreePlayLoadEnded, I
     {
         setVisible(false);
         JumpTo(0);
-        Node.Order = 0;
+        (Node.Order, _hidesInterface) = (0, false);
     }
 
     private void OnStartPressed()

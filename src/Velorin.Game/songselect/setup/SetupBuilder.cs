@@ -22,7 +22,7 @@ internal static partial class SetupBuilder
         var events = controls.Child("EventControls");
 
         var start = node.Child("StartButton", StartPlace.X, StartPlace.Y);
-        var bars = start.Child("CreditBars").Add(CFP_PageTypeObject.OnlyOn(EFreePlayPage.EVENT)).Node;
+        var bars = start.Child("CreditBars", z: -1).Add(CFP_PageTypeObject.OnlyOn(EFreePlayPage.EVENT)).Node;
         var paidBar = CreditWidgets.Bar(bars.Child("PaidCredits", 0, 166), "paid", slots: 5);
         var freeBar = CreditWidgets.Bar(bars.Child("FreeCredits", 0, -166), "free", slots: 3);
 
@@ -33,7 +33,7 @@ internal static partial class SetupBuilder
         var face = mount.Child("Face");
         var button = face.SpriteButton("Start", "select/start/face", new Collider { Size = new(216), IsRound = true }, "confirm");
         var caption = mount.Child("Caption", 0, -42).Caption("Text", "_select_play", 0, 0, 26, width: 116).Node;
-        var timer = CreditWidgets.SongTimer(mount.Child("EventEnd", 250, -16).Child("Countdown"), plate: true);
+        var timer = CreditWidgets.SongTimer(mount.Child("EventEnd", 290, -16).Child("Countdown"), plate: true);
         start.Add(new CFP_StartBtn_Anim
         {
             spriteRend = face,
