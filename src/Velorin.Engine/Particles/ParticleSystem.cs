@@ -139,6 +139,8 @@ public sealed partial class ParticleSystem() : Renderer(Material.Sprite)
         var (position, velocity) = (Shape.Place(heading), heading * Speed.Draw() + Drift);
         if (WorldSpace)
         {
+            // A mirrored node mirrors the headings too.
+            velocity *= Vector3.CopySign(Vector3.One, Node.WorldScale);
             (position, velocity) = (Node.ToWorld(position), Vector3.Transform(velocity, Node.WorldRotation));
         }
 

@@ -4,7 +4,7 @@ namespace Velorin.Game.Gameplay;
 public sealed class LaneLights(CMP_NoteRegion region, (CNE_PianoPress Light, Label Key)[] lanes) : Component
 {
     private const float AfterglowSeconds = 0.16f;
-    private const float LightAlpha = 0.3f;
+    private const float LightAlpha = 0.24f;
 
     private readonly float[] _levels = new float[lanes.Length];
 

@@ -4,7 +4,7 @@ namespace Velorin.Game.Gameplay;
 public sealed class CMP_PianoUnderInfo : Component
 {
     private const float LeftEdge = -920;
-    private const float NameScale = 0.7f;
+    private const float NameScale = 0.95f;
     private const float LevelGap = 28;
 
     public required SpriteRenderer songName { get; init; }

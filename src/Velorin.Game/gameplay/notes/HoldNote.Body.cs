@@ -42,7 +42,8 @@ public abstract partial class HoldNote
 
         // An end that is not due to appear waits unseen at the spawn point; a pad's would else reach across the whole screen.
         float spawn = _noteMovementBack.m_startLoc.Y;
-        end.Opacity = end.Y < spawn ? 1 : 0;
+        _patternRend.IsClosed = end.Y < spawn;
+        end.Opacity = _patternRend.IsClosed ? 1 : 0;
         end.Y = Math.Max(Math.Min(end.Y, spawn), head.Y + (_hit ? 0 : HeadHeight + EndHeight));
 
         float length = end.Y - head.Y;

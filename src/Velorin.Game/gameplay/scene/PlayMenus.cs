@@ -109,7 +109,7 @@ public static class PlayMenus
     private static (Node Veil, Node Title, Node Buttons) Overlay(Node root, string titleKey, Color color)
     {
         root.Order = PlayScene.MenuOrder;
-        var veil = root.Sprite("Veil", "play/white", 0, 0, 1920, 1080, Theme.Night.WithAlpha(0.86f)).Node;
+        var veil = root.Sprite("Veil", "play/white", 0, 0, 1920, 1080, Theme.Night.WithAlpha(0.92f)).Node;
         veil.Sprite("Light", "play/glow", 0, 120, 1700, 900, color.WithAlpha(0.12f));
         var title = root.Child("Title", 0, 260);
         var words = title.Text("Words", CMultiLangMgr.getString(titleKey), 0, 0, 104);

@@ -24,7 +24,7 @@ public static partial class PlayScene
         warp.Opacity = caption.Node.Opacity = 0;
         return combo.Add(new CMP_ComboMeter
         {
-            digits = [.. Enumerable.Range(0, 7).Select(place => row.Child("Digit", -128 * place).Add<SpriteRenderer>())],
+            digits = [.. Enumerable.Range(0, 7).Select(place => row.Child("Digit", -122 * place).Add<SpriteRenderer>())],
             numbers = [.. Enumerable.Range(0, 10).Select(digit => Resources.Sprite($"digits/{digit}"))],
             warp = warp,
             warp2 = caption.Node,
@@ -50,7 +50,7 @@ public static partial class PlayScene
             _g = wrap.Sprite("Good", $"play/{art}-good", x * 0.76f),
             _m = wrap.Sprite("Miss", $"play/{art}-miss", x * 0.7f),
         };
-        meter._p2.Additive = true;
+        (meter._p2.Additive, meter._p2.Color) = (true, Theme.Accent * 0.3f);
         return node.Add(meter);
     }
 

@@ -108,7 +108,7 @@ public static class RegionTemplates
         {
             float across = track.OffsetOf(index + 0.5f);
             var foot = onSide ? new Vector2(PlayField.SideLineX, across) : new(across, PlayField.PianoLineY);
-            var light = lanes.Sprite("Light", "play/beam", foot.X, foot.Y, track.LaneWidth - 8, onSide ? 220 : 380, color);
+            var light = lanes.Sprite("Light", "play/beam", foot.X, foot.Y, track.LaneWidth - 8, onSide ? 200 : 300, color);
             (light.Node.Angle, light.Enabled) = (onSide ? 90 : 0, false);
             var key = onSide ? lanes.Child("Key", foot.X + 68, foot.Y) : lanes.Child("Key", foot.X, foot.Y - 34);
             if (onSide)

@@ -56,7 +56,7 @@ public static class TutorialBuilder
         float top = keys is null ? 80 : 128;
         var title = card.Caption("Title", KeyOf(topic, "title"), Left, top, 60, color);
         (title.Align, title.MaxWidth) = (TextAlign.Left, 780);
-        var body = card.Caption("Body", KeyOf(topic, "body"), Left, top - 50, 34);
+        var body = card.Caption("Body", KeyOf(topic, "body"), Left, top - 50, 36);
         (body.Align, body.VerticalAlign, body.Wrap, body.MaxWidth, body.MaxHeight) = (TextAlign.Left, VerticalAlign.Top, true, 780, 150);
         if (keys is { } side)
         {

@@ -1,0 +1,59 @@
+namespace Velorin.Game.Tests.Gameplay;
+
+public class CalibrationTests
+{
+    private const string Chart = "_map_calibration";
+
+    private static CSaveFactory2.PlayerSetting Setting => CGlobalMgr.SaveMgr.saveData.Setting;
+
+    private static string Shown =>
+        Stage.Root.GetBelow<CCalibrationScene>() is { } screen
+            ? $"{(screen.sign.Sprite == screen.minusSprite ? '-' : '+')}{screen.digi.number}.{screen.point.number}"
+            : "";
+
+    [Fact]
+    public void Steps_move_the_song_clock_at_once_and_reach_a_plain_zero()
+    {
+        using var game = Scenario.ReadyToPlay();
+        Setting.Calibration = -0.15f;
+        game.StartPlay(Chart);
+        Assert.False(game.IsShown("Region_System") || game.IsShown("SongInfo"));
+
+        game.Tap("Later");
+        Assert.Equal("-0.16", Shown);
+        Assert.Equal(CMapPlayer.Instance._reference.m_audioSource.Time - 0.16, CMapPlayer.Instance.barTime * 2, 0.001);
+        game.Tap("Reset");
+        for (int step = 0; step < 15; step++)
+        {
+            game.Tap("Earlier");
+        }
+
+        Assert.Equal("+0.00", Shown);
+
+        game.TapKeysAt(2.03, KeyCode.Space);
+        Assert.InRange(game.WaitFor("Pointer").Y, -490, -460);
+        game.Screenshot("calibration");
+        game.Tap("Save");
+        game.Until(() => Stage.Scene.Name == SceneNames.Title);
+        Assert.Equal(0, Setting.Calibration);
+    }
+
+    [Fact]
+    public void Only_yes_stores_the_value_at_the_end_and_going_back_stores_nothing()
+    {
+        using var game = Scenario.ReadyToPlay();
+        game.FrameRate = 30;
+        Leave(game.Back, stored: 0);
+        Leave(() => game.Answer("_mess_apply_setting", "No"), stored: 0);
+        Leave(() => game.Answer("_mess_apply_setting", "Yes"), stored: 0.01f);
+
+        void Leave(Action leave, float stored)
+        {
+            game.StartPlay(Chart);
+            game.Tap("Earlier");
+            leave();
+            game.Until(() => Stage.Scene.Name == SceneNames.Title);
+            Assert.Equal(stored, Setting.Calibration);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Velorin.Game.Tests.Gameplay;
+
+public class PlayTests
+{
+    // It has a piano, a pad and a mixer.
+    private const string Chart = "_map_satellites_hard";
+
+    private static CMapPlayer Play => CMapPlayer.Instance;
+
+    [Fact]
+    public void Automatic_play_is_perfect_and_the_meter_reaches_the_million()
+    {
+        using var game = Scenario.Playing(Chart, mod => mod.LAuto = mod.PAuto = mod.RAuto = true);
+        Assert.Equal((typeof(CMP_RegionPad), typeof(CMP_RegionMixer)), (Play._reference.m_regionLeft?.GetType(), Play._reference.m_regionRight?.GetType()));
+
+        game.WaitFor("FullCombo", seconds: 150);
+        game.Seconds(0.7);
+
+        Assert.Equal((1_000_000, CMapPlayer.TOTAL_NOTES), (Play.m_score, Play.m_combo));
+        Assert.Equal("1000000", Play._reference.m_score.Node.Require<CNumberView>().number);
+        game.Screenshot("play-full-combo");
+    }
+
+    [Fact]
+    public void Timed_keys_score_a_million_at_any_frame_rate_also_mirrored_and_narrowed()
+    {
+        using var game = Scenario.ReadyToPlay();
+        foreach (var (frameRate, mirror, narrow, accel) in new[] { (60, false, 100, 0), (60, true, 25, 1), (144, true, 25, 2), (300, true, 25, 0) })
+        {
+            game.StartPlay(Chart, mod => (mod.Mirror, mod.Narrow, mod.Accel, mod.BGAnimMode) = (mirror, narrow, accel, CSaveFactory2.MapMod.BGA_OFF));
+            game.PlayPerfectlyWithKeys(frameRate, jitter: 0.4);
+            Assert.Equal((frameRate, 1_000_000), (frameRate, Play.m_score));
+        }
+    }
+
+    [Fact]
+    public void Every_chart_of_the_catalogue_scores_a_million_by_keys_and_has_the_combo_it_promises()
+    {
+        using var game = Scenario.AtSongSelection();
+        var charts = CSongList.songList!.Songs.Where(song => !song.IsWaveTest).SelectMany(song => song.Maps).ToList();
+        Assert.True(charts.Count >= 36);
+        game.FrameRate = 20;
+
+        foreach (var chart in charts)
+        {
+            game.StartPlay(chart.id, mod => mod.BGAnimMode = CSaveFactory2.MapMod.BGA_OFF);
+            double lastBar = (Play._reference.m_audioSource.Clip!.Length - 0.1) / 60 * Play.m_mapAsset!.m_barPerMin;
+            game.PlayPerfectlyWithKeys(frameRate: 40, untilBar: lastBar);
+            Assert.Equal((chart.id, 1_000_000, chart.combo), (chart.id, Play.m_score, Play.m_combo));
+        }
+    }
+
+    [Fact]
+    public void A_chart_that_cannot_be_loaded_leads_back_to_song_selection()
+    {
+        using var game = Scenario.ReadyToPlay();
+        CGlobalMgr.MapPlayer.load("", null);
+
+        game.Until(() => Stage.Scene.Name == SceneNames.Play);
+        game.Until(() => Stage.Scene.Name == SceneNames.SongSelection);
+    }
+
+    [Fact]
+    public void The_background_hears_of_the_play_and_its_clip_keeps_in_step_across_a_pause()
+    {
+        var (heard, clip) = (new List<string>(), new ClipPlayer(new AnimationClip("Bars") { Length = 10 }));
+        var chart = TextChart.Of("#01:n 0 25 10;n 48 25 10 #02:n 0 25 10", bars: 3);
+        chart.m_GPBackground = new Template("Listener", root =>
+        {
+            var driver = root.Add(new CMP_BGAnim { m_Animation = root.Add(clip) });
+            driver.onPlay += () => heard.Add("play");
+            driver.onPause += () => heard.Add("pause");
+            driver.onPerfect += note => heard.Add($"perfect {note.m_noteAsset.m_id} combo {Play.m_combo}");
+            driver.onGood += _ => heard.Add("good");
+            driver.onMiss += _ => heard.Add($"miss combo {Play.m_combo}");
+            driver.onEnded += () => heard.Add("ended");
+        });
+        using var game = Scenario.Playing(chart);
+
+        game.TapKeysAt(1, KeyCode.Space);
+        game.Back();
+        game.Tap("Resume");
+        game.TapKeysAt(1.56, KeyCode.Space);
+        Assert.Equal(Play.barTime, clip.Default.Time, 0.01);
+        game.Until(() => Play.isEnded);
+
+        Assert.Equal(["play", "perfect 0 combo 1", "pause", "play", "good", "miss combo 0", "ended"], heard);
+    }
+}
