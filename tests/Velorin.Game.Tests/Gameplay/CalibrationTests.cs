@@ -30,8 +30,8 @@ public class CalibrationTests
 
         Assert.Equal("+0.00", Shown);
 
-        game.TapKeysAt(2.03, KeyCode.Space);
-        Assert.InRange(game.WaitFor("Pointer").Y, -490, -460);
+        game.TapKeysAt(1.97, KeyCode.Space);
+        Assert.Equal(PlayField.PianoLineY + 85, game.WaitFor("Pointer").Y, 5f);
         game.Screenshot("calibration");
         game.Tap("Save");
         game.Until(() => Stage.Scene.Name == SceneNames.Title);

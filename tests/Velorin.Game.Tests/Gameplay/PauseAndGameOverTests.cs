@@ -119,11 +119,12 @@ public class PauseAndGameOverTests
     {
         using var game = Scenario.ReadyToPlay();
         CGlobalMgr.MapPlayer.get.m_asset = TextChart.Of("#01:n 0 25 10;n 48 25 10");
-        CGlobalMgr.MapPlayer.loadWaveTest(["", ""], null, mod: new("Run") { Bleed = true, EventHPBoost = 1, EventHealBoost = 1 });
+        var assisted = new CSaveFactory2.MapMod("Run") { Bleed = true, EventHPBoost = 1, EventHealBoost = 1 };
+        CGlobalMgr.MapPlayer.loadWaveTest(["", ""], null, mod: assisted);
         game.WaitForSong();
         game.TapKeysAt(1.5, KeyCode.Space);
 
-        CGlobalMgr.MapPlayer.next(null);
+        CGlobalMgr.MapPlayer.next(null, mod: assisted);
         game.WaitForSong();
         game.TapKeysAt(1, KeyCode.Space);
 

@@ -148,9 +148,14 @@ public static class NoteTemplates
         ? Movement(node, handle, Vector2.Zero, new(PlayField.SideLineX, 0))
         : Movement(node, handle, new(0, PlayField.PianoSpawnY), new(0, PlayField.PianoLineY));
 
-    // The exit lies as far beyond the line as the start lies before it, so a late note keeps its speed.
-    private static CNoteMovement Movement(Node node, CObjectPoolObject handle, Vector2 start, Vector2 line) =>
-        node.Add(new CNoteMovement { m_poolObj = handle, m_startLoc = new(start, 0), m_endLoc = new(line, 0), m_exitLoc = new(2 * line - start, 0) });
+    // The exit is close behind the line: a note that was not hit slows down and is seen to fade.
+    private static CNoteMovement Movement(Node node, CObjectPoolObject handle, Vector2 start, Vector2 line) => node.Add(new CNoteMovement
+    {
+        m_poolObj = handle,
+        m_startLoc = new(start, 0),
+        m_endLoc = new(line, 0),
+        m_exitLoc = new(Vector2.Lerp(start, line, 1.3f), 0),
+    });
 
     private static SpriteRenderer Column(Node parent, Sprite art, float left, float right, float anchor, float x = 0) =>
         Piece(parent, art, new(left, 0, right - left, art.Size.Y), new(anchor, BarCentre), x);
