@@ -16,7 +16,7 @@ public class CalibrationTests
     {
         using var game = Scenario.ReadyToPlay();
         Setting.Calibration = -0.15f;
-        game.StartPlay(Chart);
+        game.StartPlay(Chart, mod => mod.speed = 1);
         Assert.False(game.IsShown("Region_System") || game.IsShown("SongInfo"));
 
         game.Tap("Later");

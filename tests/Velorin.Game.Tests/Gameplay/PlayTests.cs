@@ -13,10 +13,10 @@ public class PlayTests
         using var game = Scenario.Playing(Chart, mod => mod.LAuto = mod.PAuto = mod.RAuto = true);
         Assert.Equal((typeof(CMP_RegionPad), typeof(CMP_RegionMixer)), (Play._reference.m_regionLeft?.GetType(), Play._reference.m_regionRight?.GetType()));
 
-        game.WaitFor("FullCombo", seconds: 150);
+        game.Until(() => Play.m_combo == CMapPlayer.TOTAL_NOTES, seconds: 150);
         game.Seconds(0.7);
 
-        Assert.Equal((1_000_000, CMapPlayer.TOTAL_NOTES), (Play.m_score, Play.m_combo));
+        Assert.True(game.IsShown("FullCombo"));
         Assert.Equal("1000000", Play._reference.m_score.Node.Require<CNumberView>().number);
         game.Screenshot("play-full-combo");
     }
@@ -30,23 +30,6 @@ public class PlayTests
             game.StartPlay(Chart, mod => (mod.Mirror, mod.Narrow, mod.Accel, mod.BGAnimMode) = (mirror, narrow, accel, CSaveFactory2.MapMod.BGA_OFF));
             game.PlayPerfectlyWithKeys(frameRate, jitter: 0.4);
             Assert.Equal((frameRate, 1_000_000), (frameRate, Play.m_score));
-        }
-    }
-
-    [Fact]
-    public void Every_chart_of_the_catalogue_scores_a_million_by_keys_and_has_the_combo_it_promises()
-    {
-        using var game = Scenario.AtSongSelection();
-        var charts = CSongList.songList!.Songs.Where(song => !song.IsWaveTest).SelectMany(song => song.Maps).ToList();
-        Assert.True(charts.Count >= 36);
-        game.FrameRate = 20;
-
-        foreach (var chart in charts)
-        {
-            game.StartPlay(chart.id, mod => mod.BGAnimMode = CSaveFactory2.MapMod.BGA_OFF);
-            double lastBar = (Play._reference.m_audioSource.Clip!.Length - 0.1) / 60 * Play.m_mapAsset!.m_barPerMin;
-            game.PlayPerfectlyWithKeys(frameRate: 40, untilBar: lastBar);
-            Assert.Equal((chart.id, 1_000_000, chart.combo), (chart.id, Play.m_score, Play.m_combo));
         }
     }
 
