@@ -25,7 +25,7 @@ public class MessageBoxTests
 
         Assert.Equal(["Download NO", "Last YES"], _answers);
         Assert.NotNull(game.Reach("Under"));
-        Assert.Single(Camera.All);
+        Assert.DoesNotContain(Camera.All, camera => camera.Depth == Layers.OverlayDepth);
     }
 
     [Fact]
