@@ -61,6 +61,24 @@ public sealed class ContentManagerTests
     }
 
     [Fact]
+    public void AChartWhoseSongFailsToComeEndsWithThatFailureAndLoadsOnTheNextTry()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.Finish(Manager.Initialize());
+        Assert.Contains("_audio_ember", AssetBundleManager.DependenciesOf(Chart));
+        game.Network.Intercept = (request, send, _) => request.RequestUri!.AbsolutePath.EndsWith("_audio_ember")
+            ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.BadGateway))
+            : send();
+        game.ExpectError($"{Chart} 502 Bad Gateway");
+
+        Assert.Null(Load<CMapAsset>(game, Chart));
+        Assert.Null(AssetBundleManager.DownloadProgress("_audio_ember"));
+
+        game.Network.Intercept = null;
+        Assert.NotNull(Load<CMapAsset>(game, Chart));
+    }
+
+    [Fact]
     public void ForgettingTheVersionClosesEveryBundleWhateverItsCount()
     {
         using var game = Scenario.WithoutScenes();
