@@ -54,7 +54,7 @@ public partial class EngineRig
         }
     }
 
-    private static bool IsVisible(Node node) => Lineage(node).Aggregate(1f, (opacity, each) => opacity * each.Opacity) > 0.05f;
+    private protected static bool IsVisible(Node node) => Lineage(node).Aggregate(1f, (opacity, each) => opacity * each.Opacity) > 0.05f;
 
     private static IEnumerable<Node> LiveTree(Node root)
     {
