@@ -31,7 +31,7 @@ public partial class EngineRig
     public void Tap(Node node, double seconds = 30)
     {
         Vector2? before = null, now = null;
-        Until(() => ((before, now) = (now, Reach(node))) is (Vector2 there, Vector2 here) && Vector2.Distance(here, there) < 3, seconds, $"\"{node.Name}\" to be pressable");
+        Until(() => ((before, now) = (now, IsShown(node) ? Reach(node) : null)) is (Vector2 there, Vector2 here) && Vector2.Distance(here, there) < 3, seconds, $"\"{node.Name}\" to be pressable");
         TapAt(now!.Value);
     }
 

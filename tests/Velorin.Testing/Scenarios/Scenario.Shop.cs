@@ -38,7 +38,8 @@ public sealed partial class Scenario
         static bool IsEntry(Node node) => node.Components.Any(component => component is IExpandableEntry or CShop_Page_TrackItem);
 
         // A name may be drawn as a picture, and an avatar's carries its kind in front.
-        static bool Names(Node entry, string name) => entry.Find("Name")?.Get<Label>()?.Text.EndsWith(name, StringComparison.Ordinal) == true;
+        static bool Names(Node entry, string name) =>
+            entry.Find("Name")?.AllBelow<Label>().FirstOrDefault()?.Text.EndsWith(name, StringComparison.Ordinal) == true;
     }
 
     /// <summary>Presses a button of an entry: "Buy", "Detail", "Hide", or a difficulty's chip.</summary>
