@@ -6,9 +6,10 @@ namespace Velorin.Testing;
 public sealed partial class Scenario
 {
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
-    public static Scenario ReadyToPlay()
+    /// <param name="settings">Values such as "Game:MiniGame:KeyboardControl" that hold over the configuration file.</param>
+    public static Scenario ReadyToPlay(Dictionary<string, string?>? settings = null)
     {
-        var game = new Scenario();
+        var game = new Scenario(settings: settings);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();
