@@ -45,10 +45,13 @@ public sealed class TunnelTests
     }
 
     [Fact]
-    public void A_pause_freezes_the_flight_and_the_fade_in_until_the_play_resumes()
+    public void Outside_the_bleed_mode_the_view_is_wide_and_a_pause_freezes_the_flight_and_the_fade_in()
     {
         using var game = Scenario.Playing(TextChart.Of("", bars: 8).Behind("Tunnel"));
         game.UntilBar(0.5);
+
+        // Without the bleed mode the health reads as a tenth, and the flight is at its widest.
+        Assert.Equal(120, Tunnel.BGACamera.FieldOfView);
         game.Back();
         game.WaitFor("PauseMenu");
         var frozen = (Tunnel.BGACamera.Background, Tunnel.BGACamera.Node.WorldPosition);
