@@ -53,6 +53,46 @@ public sealed class EventPageTests
     }
 
     [Fact]
+    public void TheEventPageAndItsTutorialReadInEveryLanguage()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.Save.Setting.ShownEventTutorial = true;
+        foreach (var language in new[] { ELanguage.en, ELanguage.zh_tw, ELanguage.jp })
+        {
+            game.Save.Setting.Language = language;
+            game.OpenPage(language == ELanguage.en ? EFreePlayPage.EVENT : EFreePlayPage.REGULAR);
+            if (language != ELanguage.en)
+            {
+                game.OpenPage(EFreePlayPage.EVENT);
+            }
+
+            game.Tap("EventGuide");
+            for (int step = 0; step <= CFP_EventTutorial.LastStep; step++)
+            {
+                var tutorial = AtStep(game, step);
+                game.Seconds(0.4);
+                Assert.DoesNotContain(tutorial.Node.AllBelow<Label>(), label => label.IsCut);
+                if (step == 6)
+                {
+                    game.Screenshot($"event-tutorial-{language}");
+                }
+
+                game.Tap(step < CFP_EventTutorial.LastStep ? "TutorialNext" : "TutorialEnd");
+            }
+
+            game.Until(() => Tutorial() is null);
+            Choose(game, Running(wave: false));
+            game.OpenSetup();
+            game.Tap("AssistHP");
+            game.Seconds(0.5);
+            Assert.DoesNotContain(Scenario.Selection._ref.m_startOverlay.Node.AllBelow<Label>(), label => label.IsCut);
+            game.Screenshot($"event-page-{language}");
+            game.Tap("CloseSetup");
+            game.Until(() => !Scenario.Selection._ref.m_startOverlay.IsOpen && game.IsShown("Pages"));
+        }
+    }
+
+    [Fact]
     public void EnteringWithHpOneAndHealTwoCostsOneCreditAndFourAssistsOnceThoughTheReplyIsLost()
     {
         using var game = AtEventPage();
@@ -170,6 +210,24 @@ public sealed class EventPageTests
         var overlay = Scenario.Selection._ref.m_startOverlay;
         Assert.Equal((false, true), (Scenario.Selection.m_actionBlock, overlay.BtnEnable));
         Assert.Equal(5, game.Account.eventAssist);
+    }
+
+    [Theory]
+    [InlineData(12, 0, 25, 2, 1)]
+    [InlineData(12, 2, 13, 3, 0)]
+    [InlineData(12, 3, 13, 3, 0)]
+    [InlineData(12, 1, 11, 1, 11)]
+    [InlineData(0, 0, 100, 0, 100)]
+    public void FreeCreditsComeBackForWholePeriodsUpToThree(float hours, int credits, int hoursAgo, int creditsAfter, int hoursAgoAfter)
+    {
+        using var game = Scenario.WithoutScenes();
+        var now = new DateTime(2026, 3, 1, 12, 0, 0);
+        (game.Account.FreeCreditRecoverTime, game.Account.FreeCredit) = (hours, credits);
+        game.Account.FreeCreditAddedLastTime = now.AddHours(-hoursAgo).Ticks;
+
+        CFreePlayEventMgr.RecoverFreeCredits(game.Account, now.Ticks);
+
+        Assert.Equal((creditsAfter, now.AddHours(-hoursAgoAfter).Ticks), (game.Account.FreeCredit, game.Account.FreeCreditAddedLastTime));
     }
 
     private static Scenario AtEventPage()

@@ -169,9 +169,9 @@ public sealed class K7_VLRKanbanMusumeController : Component
         float t = 0;
         while (t < 1)
         {
-            yield return Wait.NextFrame;
             t += crossFadeSpeed * (float)(Clock.Time - start);
             material.Set(MascotLayer.Blend, t);
+            yield return Wait.NextFrame;
         }
 
         material.Set(MascotLayer.Blend, 1f);

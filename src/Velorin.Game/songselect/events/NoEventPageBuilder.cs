@@ -8,14 +8,17 @@ public static class NoEventPageBuilder
 {
     private const float MascotX = -520;
     private const float MascotY = -70;
+    private const float BackdropDepth = 100;
     private static readonly Vector2 ScreenSize = new(860, 440);
 
     public static void Build(Node root, TemplateContent content)
     {
         root.Add(new Collider { Size = new(1920, 860), Offset = new(0, -110) });
-        var backdrop = root.Child("Backdrop");
-        backdrop.Halo("Glow", 300, 0, 1500, 900, Theme.Dusk.WithAlpha(0.9f));
-        backdrop.Sprite("Grid", "ui/spot", 0, -470, 1900, 160, Theme.Accent.WithAlpha(0.12f));
+        // As deep as the covers it stands in for, so the top bar stays in front.
+        var backdrop = root.Child("Backdrop", z: BackdropDepth);
+        backdrop.Backdrop();
+        backdrop.Sprite("Spotlight", "ui/spot", MascotX, -420, 900, 200, Theme.Accent.WithAlpha(0.3f));
+        backdrop.Sprite("ScreenLight", "ui/spot", 320, 50, 1300, 800, Theme.Dusk.WithAlpha(0.8f));
 
         var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY), new(840, 120), ScreenSize);
         var screen = mascot.Screen;
