@@ -82,6 +82,8 @@ public sealed class EventPageTests
 
             game.Until(() => Tutorial() is null);
             Choose(game, Running(wave: false));
+            game.Seconds(1);
+            game.Screenshot($"event-songs-{language}");
             game.OpenSetup();
             game.Tap("AssistHP");
             game.Seconds(0.5);

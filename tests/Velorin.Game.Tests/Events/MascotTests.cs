@@ -74,6 +74,27 @@ public sealed class MascotTests
     }
 
     [Fact]
+    public void HerVoiceBeepsAboutOneAndAHalfTimesACharacterAtALowerPitch()
+    {
+        CVoiceBitSystem? voice = null;
+        using var game = Scenario.InScene(scene =>
+        {
+            var node = scene.Child("Voice");
+            voice = node.Add(new CVoiceBitSystem { a = node.Add(new AudioSource { Clip = Resources.Sound("sounds/beep") }) });
+        });
+        game.FrameRate = 100;
+
+        for (int line = 0; line < 5; line++)
+        {
+            double start = Clock.Time;
+            var talk = voice!.Talk("hello", 0.1f);
+            game.Until(() => talk.IsDone);
+            Assert.InRange(Math.Round((Clock.Time - start) / 0.1), 6, 9);
+            Assert.InRange(voice.a.Pitch, 0.5f, 1f);
+        }
+    }
+
+    [Fact]
     public void WithoutAnEventThePageShowsTheMascotWhoseFaceChangesAtEachTapAndTheExitsStay()
     {
         using var game = new Scenario();
