@@ -95,7 +95,7 @@ public sealed class EventPageTests
     }
 
     [Fact]
-    public void EnteringWithHpOneAndHealTwoCostsOneCreditAndFourAssistsOnceThoughTheReplyIsLost()
+    public void EnteringWithHpOneAndHealTwoCostsOneCreditAndFourAssistsOnceThoughRepliesAreLost()
     {
         using var game = AtEventPage();
         var song = Running(wave: false);
@@ -106,8 +106,11 @@ public sealed class EventPageTests
         game.Tap("AssistHeal");
         game.Tap("AssistHeal");
 
-        game.Network.LoseReplies("/event/enter", count: 1);
+        // Both tries are lost, the player tries again, and the service knows the entry it has already charged.
+        game.Network.LoseReplies("/event/enter", count: 2);
         game.Tap("Start");
+        game.Until(() => game.Message is not null);
+        game.Tap("MessageBox/Yes");
         game.WaitForSong();
 
         Assert.Equal((2, 5, 1), (game.Account.FreeCredit, game.Account.PaidCredit, game.Account.eventAssist));
