@@ -19,7 +19,9 @@ public sealed class MascotTests
         game.Frames();
         Assert.Equal((EyeControl.Close, MouthControl.Close, BodyControl.HandsDown), Pose(mascot));
         mascot.FadeInNow(InitPreset.None);
-        game.Seconds(1.2);
+        game.Seconds(0.3);
+        game.Screenshot("mascot-fading-in");
+        game.Seconds(0.9);
 
         Assert.Equal((EyeControl.LookAtMonitor, MouthControl.FullOpen, BodyControl.BothHandUp), Pose(mascot));
         Assert.Equal((1f, 0f, 1f), (mascot.overrallAlphaControl, mascot.overrallColorLerp, monitor.Opacity));

@@ -222,10 +222,9 @@ public sealed class K7_VLRKanbanMusumeController : Component
         bodyRenderer.OwnMaterial.Set(MascotLayer.Alpha, overrallAlphaControl);
         eyeRenderer.OwnMaterial.Set(MascotLayer.Alpha, face);
         mouthRenderer.OwnMaterial.Set(MascotLayer.Alpha, face);
-        foreach (var layer in (MeshRenderer[])[bodyRenderer, eyeRenderer, mouthRenderer])
-        {
-            layer.OwnMaterial.Set(MascotLayer.ColorBlend, overrallColorLerp);
-        }
+        bodyRenderer.OwnMaterial.Set(MascotLayer.ColorBlend, overrallColorLerp);
+        eyeRenderer.OwnMaterial.Set(MascotLayer.ColorBlend, overrallColorLerp);
+        mouthRenderer.OwnMaterial.Set(MascotLayer.ColorBlend, overrallColorLerp);
     }
 
     private Sprite EyeOf(EyeControl eye) => eye switch
