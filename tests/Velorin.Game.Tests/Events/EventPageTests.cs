@@ -202,7 +202,7 @@ public sealed class EventPageTests
     }
 
     [Fact]
-    public void WithoutCreditsTheStartIsRefusedAndCostsNothing()
+    public void WithoutCreditsTheStartIsRefusedUntilAFreeCreditComesBack()
     {
         using var game = AtEventPage();
         (game.Account.FreeCredit, game.Account.PaidCredit) = (0, 0);
@@ -213,8 +213,16 @@ public sealed class EventPageTests
         game.Answer("_error_not_enough_credit", "Ok");
 
         var overlay = Scenario.Selection._ref.m_startOverlay;
-        Assert.Equal((false, true), (Scenario.Selection.m_actionBlock, overlay.BtnEnable));
-        Assert.Equal(5, game.Account.eventAssist);
+        Assert.Equal((false, true, 5), (Scenario.Selection.m_actionBlock, overlay.BtnEnable, game.Account.eventAssist));
+
+        game.Account.FreeCreditAddedLastTime = Clock.LocalNow.AddHours(-13).Ticks;
+        game.Frames(5);
+        Assert.Equal(1, game.Account.FreeCredit);
+        Assert.Equal(1, game.All("FreeCredits/Slot/Credit").Count(credit => credit.Active));
+
+        game.Tap("Start");
+        game.WaitForSong();
+        Assert.NotNull(Player.m_mode.eventItem);
     }
 
     [Theory]
