@@ -1,4 +1,5 @@
 using Velorin.Game.Shop;
+using Velorin.Game.SongSelect;
 
 namespace Velorin.Game.Tests.Shop;
 
@@ -6,6 +7,43 @@ namespace Velorin.Game.Tests.Shop;
 public sealed class ShopSceneTests
 {
     private static CSaveFactory2.SaveData Save => CGlobalMgr.SaveMgr.saveData;
+
+    [Fact]
+    public void APackageAskedForOpensOnArrivalAndAnItemOpensItsTab()
+    {
+        using var game = Scenario.AtSongSelection();
+        CGlobalMgr.Shop.loadAndOpenPackage(Scenario.Selection.Node, null, null, "daybreak");
+        game.WaitForScene(SceneNames.Shop);
+        game.Tap(game.ShopEntry("Daybreak").Find("Hide")!);
+
+        game.Back();
+        game.WaitForScene(SceneNames.SongSelection);
+        CGlobalMgr.Shop.loadAndOpenItem(Scenario.Selection.Node, null, null, "_avator_ember");
+        game.WaitForScene(SceneNames.Shop);
+        game.Until(() => K7_ShopUI_MasterManager.Instance.Tab.TabButton_Item.isSelected);
+        Assert.False(K7_ShopUI_MasterManager.Instance.Tab.TabButton_Package.isSelected);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void TheExtraPageIsReachedFromTheShopFromRankTwenty(int rank, bool opens)
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        Save.PlayerInfo.Rank = rank;
+        game.Tap("Store");
+        game.Tap("ExtraPage");
+        if (opens)
+        {
+            game.WaitForScene(SceneNames.SongSelection);
+            Assert.Equal(EFreePlayPage.EXTRA, CFreePlaySceneMgr.pageType);
+        }
+        else
+        {
+            game.Answer("_mess_lock_extra", "Ok");
+            Assert.Equal(SceneNames.Shop, Stage.Scene.Name);
+        }
+    }
 
     [Fact]
     public void ASongThatTheCatalogueLacksIsLeftOutOfItsPackage()
