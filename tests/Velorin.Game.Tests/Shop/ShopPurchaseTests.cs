@@ -56,6 +56,12 @@ public sealed class ShopPurchaseTests : IDisposable
         game.WaitForPurchase();
         Assert.Equal(bought ? (0, 1200L, entries + 1) : (99, 0L, entries), (Save.PlayerInfo.Bits, Save.PlayerInfo.DoubleExpTimeLeft, Save.PlayerInfo.PurchaseRecord.Count));
         Assert.Null(game.Message);
+
+        game.Tap("Back");
+        game.WaitForScene(SceneNames.SongSelection);
+        game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
+        game.StartChosenSong();
+        Assert.Equal(bought ? 100 : 0, CGlobalMgr.MapPlayer.get.m_mode.ExpMultiple);
     }
 
     [Fact]
