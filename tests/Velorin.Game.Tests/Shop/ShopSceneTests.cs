@@ -9,6 +9,26 @@ public sealed class ShopSceneTests
     private static CSaveFactory2.SaveData Save => CGlobalMgr.SaveMgr.saveData;
 
     [Fact]
+    public void TheBalancesCountUpOnceTheCoverHasGone()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.Tap("Store");
+        game.Until(() => CShopSceneMgr.g_instance is { } shop && shop.setBit.IsRunning);
+        var counts = new List<string>();
+        while (counts.Count == 0 || counts[^1] != "500")
+        {
+            game.Frames();
+            counts.Add(game.IsShown("Bits/Count") ? game.TextOf("Bits/Count") : "");
+            Assert.True(counts.Count < 600, "The bits never reached 500.");
+        }
+
+        List<int> shown = [.. counts.Where(text => text.Length > 0).Select(int.Parse).Distinct()];
+        Assert.Equal(0, shown[0]);
+        Assert.True(shown.Count > 3 && shown.SequenceEqual(shown.Order()), string.Join(" ", shown));
+        Assert.True(CShopSceneMgr.Instance.m_setupEnd);
+    }
+
+    [Fact]
     public void APackageAskedForOpensOnArrivalAndAnItemOpensItsTab()
     {
         using var game = Scenario.AtSongSelection();
