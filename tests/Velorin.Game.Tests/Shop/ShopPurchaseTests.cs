@@ -119,6 +119,11 @@ public sealed class ShopPurchaseTests : IDisposable
     {
         using var game = AtShop(_folder.Path, bits: 500);
         game.Tap("TrackTab");
+
+        // A chip only explains; the buy button sells.
+        game.TapInEntry("Moth Cathedral", "BASIC");
+        game.Seconds(0.5);
+        Assert.Null(game.Message);
         Assert.True(game.ShopEntry("Moth Cathedral").Find("NORMAL")!.Find("Lock")!.Active);
         game.TapInEntry("Moth Cathedral", "NORMAL");
         game.Until(() => game.Message is not null);

@@ -66,6 +66,17 @@ public sealed class ShopSceneTests
     }
 
     [Fact]
+    public void TheEventPageCannotBeReachedFromTheShop()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        game.Tap("Store");
+        game.Tap("EventPage");
+        game.Answer("_mess_lock_event", "Ok");
+        game.Seconds(1);
+        Assert.Equal(SceneNames.Shop, Stage.Scene.Name);
+    }
+
+    [Fact]
     public void ASongThatTheCatalogueLacksIsLeftOutOfItsPackage()
     {
         using var game = Scenario.AtSongSelection();
