@@ -80,6 +80,14 @@ public sealed class ShopPurchaseTests : IDisposable
 
         Assert.Equal((100, 3000), (Save.PlayerInfo.Bits, Save.LocalData.Frags));
         Assert.All(new[] { "_avator_ember", "_avator_tide" }, id => Assert.True(CPlayerInfo.checkAvatorAvailable(CAvatorList.g_avatorList![id]!)));
+
+        // Worn, as the avatar page of song selection puts it on, the bought character brings its skills to a play.
+        Save.PlayerInfo.AvatorID = "_avator_ember";
+        game.Tap("Back");
+        game.WaitForScene(SceneNames.SongSelection);
+        game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
+        game.StartChosenSong();
+        Assert.Equal(("_avator_ember", 25), (CGlobalMgr.MapPlayer.get.m_mode.AvatorMod, CGlobalMgr.MapPlayer.get.m_mode.ExpMultiple));
     }
 
     [Fact]
