@@ -199,6 +199,7 @@ public sealed partial class CFP_AvatorPage : Component
 
         var player = Player;
         CFP_Avator.Instance.setAvator(avatar.id, player.AvatorTitlePartsID, player.AvatorBackgroundPartsID, player.AvatorFrontPartsID);
+        KeepChoice();
     }
 
     private void PartPressed(CAvatorList.AvatorInfo part)
@@ -227,5 +228,9 @@ public sealed partial class CFP_AvatorPage : Component
         }
 
         CFP_Avator.Instance.setAvator(player.AvatorID, parts[0], parts[2], parts[1]);
+        KeepChoice();
     }
+
+    // The companion only changes the record; a player who closes the game from here must still find the choice next time.
+    private static void KeepChoice() => CGlobalMgr.SaveMgr.Save();
 }

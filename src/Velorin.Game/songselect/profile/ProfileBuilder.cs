@@ -4,7 +4,7 @@ namespace Velorin.Game.SongSelect;
 public static partial class ProfileBuilder
 {
     private const float DigitSize = 40;
-    private const float PreviewScale = 1.7f;
+    private const float PreviewScale = 1.4f;
 
     private static readonly Color Plate = Theme.Night.WithAlpha(0.75f);
 
@@ -206,9 +206,9 @@ public static partial class ProfileBuilder
 
     private static Node Spot(Node page)
     {
-        page.Sprite("Stage", "select/avatar/stage", -560, -170).Node.Scale = 1.1f;
-        page.Sprite("Halo", "select/halo", -560, 40, 760, 760, Theme.Accent.WithAlpha(0.25f)).Additive = true;
-        var spot = page.Child("AvatarSpot", -560, 20, -20);
+        page.Sprite("Stage", "select/avatar/stage", -600, -150);
+        page.Sprite("Halo", "select/halo", -600, 40, 700, 700, Theme.Accent.WithAlpha(0.25f)).Additive = true;
+        var spot = page.Child("AvatarSpot", -600, 20, -20);
         spot.Scale = PreviewScale;
         return spot;
     }
