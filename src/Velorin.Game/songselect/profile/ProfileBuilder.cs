@@ -35,10 +35,10 @@ public static partial class ProfileBuilder
         node.Caption("TotalCaption", "_profile_total_score", -430, -50, 26, Theme.Muted, TextAlign.Left, width: 340);
         var total = Number(node, "TotalScore", 440, -50, 12, 44);
 
-        node.Caption("CreditsCaption", "_profile_credits", -430, -140, 22, Theme.Muted, TextAlign.Left, width: 170);
-        var free = CreditWidgets.Bar(node.Child("FreeCredits", -170, -140), "free", 3);
-        var paid = CreditWidgets.Bar(node.Child("PaidCredits", 60, -140), "paid", 5);
-        var timer = CreditWidgets.FreeCreditTimer(node.Child("FreeCreditTimer", -170, -185));
+        node.Caption("CreditsCaption", "_profile_credits", -430, -140, 22, Theme.Muted, TextAlign.Left, width: 180);
+        var free = CreditWidgets.Bar(node.Child("FreeCredits", -160, -140), "free", 3);
+        var paid = CreditWidgets.Bar(node.Child("PaidCredits", 75, -140), "paid", 5);
+        var timer = CreditWidgets.FreeCreditTimer(node.Child("FreeCreditTimer", -160, -185));
         timer.Node.Scale = 0.8f;
         var more = node.Button("More", "_profile_more", 340, -140, 230, 70, ButtonStyle.Primary);
 
@@ -93,16 +93,16 @@ public static partial class ProfileBuilder
         var rank = Number(level, "Rank", -300, -10, 3, 80);
         level.Text("Slash", "/", -245, -20, 36, Theme.Muted);
         var limit = Number(level, "Limit", -140, -20, 3, 36);
-        level.Plate("ExpTrack", 220, 30, 490, 54, Theme.Night.WithAlpha(0.9f));
-        var bar = level.Child("ExpBar", -25, 30).Add(new SpriteRenderer
+        level.Plate("ExpTrack", 220, 22, 490, 54, Theme.Night.WithAlpha(0.9f));
+        var bar = level.Child("ExpBar", -25, 22).Add(new SpriteRenderer
         {
             Sprite = Resources.Sprite("ui/plate"),
             Size = new(CFP_FullPlayerInfo.BarStart, 54),
             Pivot = new(0, 0.5f),
             Gradient = Gradient.Horizontal(Theme.Accent, Theme.Sky),
         });
-        level.Caption("NextCaption", "_profile_next", -25, 72, 22, Theme.Muted, TextAlign.Left, width: 240);
-        var exp = Number(level, "Exp", 450, 30, 6, 30);
+        level.Caption("NextCaption", "_profile_next", -25, 78, 22, Theme.Muted, TextAlign.Left, width: 240);
+        var exp = Number(level, "Exp", 450, 22, 6, 30);
         level.Caption("TotalExpCaption", "_profile_total_exp", -25, -45, 24, Theme.Muted, TextAlign.Left, width: 220);
         var totalExp = Number(level, "TotalExp", 490, -45, 12, 32);
 
