@@ -59,9 +59,10 @@ public sealed class CompanionTests
         // A position saved off the screen comes back on it; the edge then pushes the body fully inside.
         Assert.InRange(Setting.AvatorX, -CFP_Avator.HalfWidth, CFP_Avator.HalfWidth);
 
-        game.OpenBubble();
+        game.TapAt(OnCompanion);
         game.Seconds(0.6);
         var frame = Companion.frame;
+        Assert.True(Companion._visible);
         Assert.Equal(side, frame.side);
         Assert.Equal(arrow, frame.arrow, 0.01f);
         Assert.Equal(CFP_AvatorFrame.DialogSize, frame.Size);

@@ -11,8 +11,9 @@ public static class AvatarBuilder
 
     public const float BodyRadius = 115;
 
-    // The pointer starts just outside the companion's body.
-    private const float BubbleEdge = 120;
+    // The pointer starts just outside the companion's background part, and the bubble lies behind that part.
+    private const float BubbleEdge = 165;
+    private const float BubbleDepth = 30;
     private const float WallThickness = 400;
 
     public static CFP_Avator Build(Node layer, CFP_UIAnimation fpui)
@@ -66,7 +67,7 @@ public static class AvatarBuilder
 
     private static CFP_AvatorFrame BuildFrame(Node node, CFP_FullPlayerInfo profile, CFP_UIAnimation fpui)
     {
-        var wrap = node.Child("Wrap");
+        var wrap = node.Child("Wrap", 0, 0, BubbleDepth);
         var anchor = wrap.Child("Anchor", BubbleEdge);
         var rect = anchor.Child("Rect", -2);
         var shell = rect.Child("Shell");
