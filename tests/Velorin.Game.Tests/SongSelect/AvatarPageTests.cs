@@ -1,5 +1,5 @@
-using Velorin.Testing.Isolation;
 using Velorin.Game.SongSelect;
+using Velorin.Testing.Isolation;
 using static Velorin.Game.Tests.SongSelect.AvatarScenario;
 
 namespace Velorin.Game.Tests.SongSelect;
