@@ -28,12 +28,16 @@ public sealed class CompanionTests
         game.Screenshot("companion-thrown");
 
         float furthest = start;
+        var animator = Companion.AvatorView.Avator.anim!;
+        bool winced = false;
         game.Until(() =>
         {
             furthest = MathF.Max(furthest, Companion.Node.X);
-            return Companion.m_rigidbody.Velocity.X < 0;
+            winced |= animator.IsIn("Bump");
+            return Companion.m_rigidbody.Velocity.X < 0 && winced;
         }, seconds: 3, what: "a bounce off the right edge");
         Assert.InRange(furthest, CFP_Avator.HalfWidth - 2 * AvatarBuilder.BodyRadius, CFP_Avator.HalfWidth);
+        Assert.Equal(Scenario.Selection.m_currentSong!.BPM / CAvatorBehavior.AuthoredBpm, animator.Speed, 0.001f);
 
         game.Until(() => Companion.Speed < CFP_Avator.MovingSpeed && !Companion.AvatorView.Avator.moving, seconds: 10);
         game.Until(() => Companion.Speed < 1, seconds: 20);
