@@ -45,6 +45,17 @@ public sealed class AvatarPageTests
         }
     }
 
+    [Theory]
+    [InlineData(2, 2, 2, 11)]
+    [InlineData(20, 20, 20, 23)]
+    [InlineData(0, 5, 0, 11)]
+    [InlineData(3, 9, 3, 12)]
+    public void EveryRowEndsWithFourPlaceholdersAndHasAtLeastTwelveSlots(int count, int longest, int first, int last)
+    {
+        var slots = CFP_AvatorPage.PlaceholderSlots(count, longest).ToList();
+        Assert.Equal(Enumerable.Range(first, last - first + 1), slots);
+    }
+
     [Fact]
     public void AnAvatarThePlayerCannotUseFallsBackToTheFirstAndTheGiftOfItIsMadeOnce()
     {
