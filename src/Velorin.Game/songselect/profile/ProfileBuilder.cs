@@ -63,14 +63,15 @@ public static partial class ProfileBuilder
     public static CFP_DoubleExp BuildDoubleExp(Node node)
     {
         var panel = node.Child("Panel", CFP_DoubleExp.Hidden.X, CFP_DoubleExp.Hidden.Y, CFP_DoubleExp.Hidden.Z);
-        var plate = panel.Panel("Plate", 170, 0, 320, 110, Theme.Gold);
-        plate.Caption("Caption", "_profile_double_exp", 0, 26, 24, Theme.Gold, width: 280);
-        plate.Icon("clock", -120, -20, 32, Theme.Gold);
-        var h = plate.Text("Hours", "00", -20, -20, 36, align: TextAlign.Right);
-        plate.Text("Colon", ":", 0, -18, 36, Theme.Muted);
-        var m = plate.Text("Minutes", "00", 44, -20, 36);
-        plate.Text("Colon", ":", 88, -18, 36, Theme.Muted);
-        var s = plate.Text("Seconds", "00", 130, -20, 36);
+        // Above the companion's usual place, which is just below the clock's.
+        var plate = panel.Panel("Plate", 140, 100, 270, 100, Theme.Gold);
+        plate.Caption("Caption", "_profile_double_exp", 0, 24, 22, Theme.Gold, width: 240);
+        plate.Icon("clock", -100, -18, 30, Theme.Gold);
+        var h = plate.Text("Hours", "00", -8, -18, 32, align: TextAlign.Right);
+        plate.Text("Colon", ":", 10, -16, 32, Theme.Muted);
+        var m = plate.Text("Minutes", "00", 50, -18, 32);
+        plate.Text("Colon", ":", 90, -16, 32, Theme.Muted);
+        var s = plate.Text("Seconds", "00", 128, -18, 32, width: 50);
         return node.Add(new CFP_DoubleExp { myTran = panel, h = h, m = m, s = s });
     }
 
