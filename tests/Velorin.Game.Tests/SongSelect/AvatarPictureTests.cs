@@ -1,4 +1,5 @@
 using Velorin.Game.SongSelect;
+using static Velorin.Game.Tests.SongSelect.AvatarScenario;
 
 namespace Velorin.Game.Tests.SongSelect;
 
@@ -22,5 +23,29 @@ public sealed class AvatarPictureTests
         var wave = hub.Node.Require<CAvatorParts_WaveTest>();
         Assert.Equal(Resources.Sprite(medal), wave.classMedal.Sprite);
         Assert.Equal(badge, new[] { wave.sub, wave.normal, wave.high, wave.prime }.SingleOrDefault(node => node.Active)?.Name);
+    }
+
+    [Fact]
+    public void TheNewestRequestForASlotWinsAndAPartOfTheWrongKindEmptiesIt()
+    {
+        using var game = Scenario.AtTitle();
+        Own("_avator_ember", "_back_halo");
+        (Player.AvatorID, Player.AvatorBackgroundPartsID) = ("_avator_ember", "_back_halo");
+        game.EnterSongSelection();
+        game.WaitForCompanion();
+        var view = Companion.AvatorView;
+        Assert.NotNull(view.Background);
+
+        view.SetAvator("_avator_d");
+        view.SetAvator("_avator_ember");
+        view.SetAvator("_avator_d");
+        game.Until(() => !view.IsLoading);
+        Assert.Equal(Color.Hex(0x5CF2C8).WithAlpha(0.55f), view.Avator!.Node.GetBelow<SpriteRenderer>()!.Color);
+        Assert.Single(view.Node.Children, child => child.Get<CAvatorBehavior>() is not null);
+
+        view.SetBackground("_title_rookie");
+        game.Until(() => !view.IsLoading);
+        Assert.Null(view.Background);
+        Assert.Null(view.lastBackgroundId);
     }
 }
