@@ -47,11 +47,12 @@ public sealed class ProfileTests
         game.Tap("StatusTab");
         game.Until(() => Profile.pages.X == 0);
         Assert.Same(Profile.PlayerInfoAvatorPreview, Companion.AvatorView.Node.Parent);
-        game.Tap("FullProfile/Back");
+        game.Back();
         game.Until(() => Companion.AvatorView.Node.Parent == Companion.Node && game.IsShown("More"));
         game.Seconds(0.5);
         Assert.Equal(CFP_AvatorFrame.DialogSize, Companion.frame.Size);
         game.WaitToReach("Start");
+        Assert.Null(game.Message);
     }
 
     [Theory]
