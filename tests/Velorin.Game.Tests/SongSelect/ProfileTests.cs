@@ -35,6 +35,9 @@ public sealed class ProfileTests
         Assert.Equal(("1", "1", "1", "0"), (Profile.ONum.number, Profile.YNum.number, Profile.XNum.number, Profile.SNum.number));
         Assert.Equal("74", Profile.TotalExp.number);
         Assert.Equal(61 + 429 / 2f, Profile.bar.Size!.Value.X, 0.01f);
+        Assert.Equal(0.025f, Profile.levelBar.bar.LocalScale.X, 0.0001f);
+        Assert.Equal(452 / 200f, Profile.levelBar.barM.LocalScale.X, 0.0001f);
+        Assert.Equal(18 + 452 / 200f, Profile.levelBar.barR.X, 0.0001f);
         game.Seconds(0.5);
         game.Screenshot($"profile-status-{language}");
 

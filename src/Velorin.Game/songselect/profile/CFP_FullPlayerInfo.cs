@@ -21,6 +21,8 @@ public sealed class CFP_FullPlayerInfo : CSingleton<CFP_FullPlayerInfo>
     public required CNumberView bits, frag, chip, rank, limit, exp;
     public required SpriteRenderer bar;
     public required CNumberView ONum, YNum, XNum, SNum, ANum, BNum, CNum, DNum, TotalNum, TotalExp;
+    /// <summary>The way to the level cap.</summary>
+    public required CFP_PlayerInfoBar levelBar;
     public required CFP_UIAnimation fpui;
     public required K7_PlayerInfoUI_PageSwitcher pageSwitcher;
     public required Node PlayerInfoAvatorPreview, AvatorPageAvatorPreview;
@@ -40,6 +42,7 @@ public sealed class CFP_FullPlayerInfo : CSingleton<CFP_FullPlayerInfo>
         NumberPlaces.Show(chip, save.LocalData.eventAssist);
         NumberPlaces.Show(rank, player.Rank, 3);
         NumberPlaces.Show(limit, CGameSetting.getRankLimit(), 3);
+        levelBar.fraction = (float)player.Rank / CGameSetting.getRankLimit();
         var (needed, have) = NumberPlaces.Experience(player);
         bar.Size = new(BarStart + BarLength * Math.Clamp((float)have / needed, 0, 1), CFP_AvatorContent.BarHeight);
         NumberPlaces.Show(exp, have - needed);

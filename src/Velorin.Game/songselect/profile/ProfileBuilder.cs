@@ -106,6 +106,7 @@ public static partial class ProfileBuilder
         var exp = Number(level, "Exp", 450, 22, 6, 30);
         level.Caption("TotalExpCaption", "_profile_total_exp", -25, -45, 24, Theme.Muted, TextAlign.Left, width: 220);
         var totalExp = Number(level, "TotalExp", 490, -45, 12, 32);
+        var toCap = LevelBar(level.Child("LevelBar", -500, -68));
 
         var wallet = status.Panel("Wallet", 370, 115, 1060, 90);
         Currency(wallet, "Bits", "currency/bit", -480, 0);
@@ -164,6 +165,7 @@ public static partial class ProfileBuilder
             DNum = grades[7],
             TotalNum = total,
             TotalExp = totalExp,
+            levelBar = toCap,
             fpui = fpui,
             pageSwitcher = switcher,
             PlayerInfoAvatorPreview = statusSpot,
@@ -212,6 +214,18 @@ public static partial class ProfileBuilder
         var spot = page.Child("AvatarSpot", -600, 20, -20);
         spot.Scale = PreviewScale;
         return spot;
+    }
+
+    /// <summary>How far the player is on the way to the level cap, in three pieces that stretch from the left.</summary>
+    private static CFP_PlayerInfoBar LevelBar(Node node)
+    {
+        const float Cap = CFP_PlayerInfoBar.RightCapStart;
+        var track = node.Plate("Track", (2 * Cap + CFP_PlayerInfoBar.MiddleLength) / 2, 0, 2 * Cap + CFP_PlayerInfoBar.MiddleLength + 8, 16, Theme.Line.WithAlpha(0.4f));
+        track.Node.Z = 1;
+        var left = node.Child("Left").Add(new SpriteRenderer { Sprite = Resources.Sprite("ui/white"), Size = new(Cap, 10), Pivot = new(0, 0.5f), Color = Theme.Accent });
+        var middle = node.Child("Middle", Cap).Add(new SpriteRenderer { Sprite = Resources.Sprite("ui/white"), Size = new(1, 10), Pivot = new(0, 0.5f), Color = Theme.Accent });
+        var right = node.Child("Right", Cap).Add(new SpriteRenderer { Sprite = Resources.Sprite("ui/white"), Size = new(Cap, 10), Pivot = new(0, 0.5f), Color = Theme.Sky });
+        return node.Add(new CFP_PlayerInfoBar { bar = left.Node, barM = middle.Node, barR = right.Node });
     }
 
     private static void Currency(Node parent, string name, string icon, float x, float y) =>
