@@ -71,5 +71,7 @@ public sealed class CompanionTests
         Assert.Equal(arrow, frame.arrow, 0.01f);
         Assert.Equal(CFP_AvatorFrame.DialogSize, frame.Size);
         Assert.Equal(side == CFP_AvatorFrame.SIDE.RIGHT ? 1 : -1, frame.wrap.LocalScale.X);
+        Assert.Equal(1, frame.wrap.LocalScale.X * frame.body.LocalScale.X);
+        game.Screenshot($"companion-bubble-at-{x}-{y}");
     }
 }
