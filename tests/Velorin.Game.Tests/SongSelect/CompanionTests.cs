@@ -45,6 +45,12 @@ public sealed class CompanionTests
         Assert.Equal(Companion.Node.X, Setting.AvatorX, 0.5f);
         Assert.Equal(Companion.Node.Y, Setting.AvatorY, 0.5f);
         Assert.False(game.IsShown("More"));
+
+        // While a play starts the companion keeps still.
+        Scenario.Selection.m_actionBlock = true;
+        game.TapAt(OnCompanion);
+        game.Seconds(0.6);
+        Assert.False(Companion._visible);
     }
 
     [Theory]

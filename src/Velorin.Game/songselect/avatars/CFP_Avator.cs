@@ -86,7 +86,8 @@ public sealed partial class CFP_Avator : CSingleton<CFP_Avator>, IFreePlayLoadEn
 
     void IPointerHandler.OnPointerDown()
     {
-        if (!m_collider.Enabled)
+        // Nothing starts while a play is starting or the scene is being left.
+        if (!m_collider.Enabled || CFreePlaySceneMgr.g_instance is { AcceptsInput: false })
         {
             return;
         }

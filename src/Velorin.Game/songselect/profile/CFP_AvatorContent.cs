@@ -41,6 +41,11 @@ public sealed class CFP_AvatorContent : Component
 
     private void OpenProfile()
     {
+        if (CFreePlaySceneMgr.g_instance is { AcceptsInput: false })
+        {
+            return;
+        }
+
         CFP_FullPlayerInfo.Instance.setAvatorPreview();
         frame.showFullPlayerContent(false, 1);
         fpui.Hide(1, true);
