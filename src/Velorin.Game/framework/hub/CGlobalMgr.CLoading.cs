@@ -40,7 +40,7 @@ public sealed partial class CGlobalMgr
             // A scene that is already being left must not take the cover away from the newer change.
             if (_leavingScene != Stage.Scene)
             {
-                cover.FadeOut();
+                cover.FadeOut(() => Log.Info($"Shown: {Stage.Scene.Name}"));
             }
         }
 
