@@ -43,7 +43,7 @@ public sealed class CBitCount : Component
         float k = Clock.Delta;
         if (target == shown)
         {
-            if (MathF.Abs(bitsSp.LocalScale.X - 1) > 1e-4f)
+            if (MathF.Abs(bitsSp.LocalScale.X - 1) > 1e-6f)
             {
                 bitsSp.LocalScale = Vector3.Lerp(bitsSp.LocalScale, Vector3.One, MathF.Min(1, 8 * k));
             }

@@ -13,7 +13,7 @@ public static class MedalBuilder
 
     /// <summary>The controller that the result screen starts, ready but for its camera and medal.</summary>
     public static K7WaveTestMedalPrefabController AddTo(Node parent) =>
-        parent.Child("WaveTestMedal").Add(new K7WaveTestMedalPrefabController { waveTestMedalPrefab = Template });
+        parent.Child("MedalControl").Add(new K7WaveTestMedalPrefabController { waveTestMedalPrefab = Template });
 
     private static void Build(Node root)
     {
@@ -75,9 +75,9 @@ public static class MedalBuilder
         var medal = parent.Child(name);
         medal.Active = false;
         var body = medal.Child("Body");
-        body.Sprite("Face", art, 0, 0, 420, 460);
-        body.Sprite("Crystal", "rewards/medal-crystal", 0, 10, 150, 165);
-        var number = body.Text("Text", "1", 0, 4, 84, Theme.Night);
+        body.Sprite("Face", art, 0, 0, 500, 548);
+        body.Sprite("Crystal", "rewards/medal-crystal", 0, 12, 180, 198);
+        var number = body.Text("Text", "1", 0, 6, 100, Theme.Night);
         number.Outline = Color.White.WithAlpha(0.6f);
 
         // The medal drops in large and settles with a shake, then breathes while it is shown.

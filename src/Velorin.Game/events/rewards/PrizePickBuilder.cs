@@ -16,7 +16,7 @@ public static class PrizePickBuilder
 
     /// <summary>The master that the result screen starts, ready but for its camera and prizes.</summary>
     public static K7_RandomPrizeAfterEventPlayMasterManager AddTo(Node parent) =>
-        parent.Child("PrizePick").Add(new K7_RandomPrizeAfterEventPlayMasterManager { randomPrizePrefab = Template });
+        parent.Child("PrizePickControl").Add(new K7_RandomPrizeAfterEventPlayMasterManager { randomPrizePrefab = Template });
 
     private static void Build(Node root)
     {

@@ -14,10 +14,10 @@ public static class RewardLinesBuilder
         panel.Caption("BonusCaption", "_reward_bonus", -250, 262, 28, Theme.Muted, TextAlign.Left);
         CMPRS_EventFragItem[] bonuses = [.. Enumerable.Range(0, CEventRewards.BonusLines)
             .Select(i => BonusLine(panel, $"Bonus{i}", -150, 200 - 62 * i))];
-        panel.Rule(0, -50, 500);
-        panel.Caption("AwardCaption", "_reward_award", -250, -82, 28, Theme.Muted, TextAlign.Left);
-        var award = AwardLine(panel, -170, -170);
-        var bits = BitCount(panel, -200, -262);
+        panel.Rule(0, -30, 500);
+        panel.Caption("AwardCaption", "_reward_award", -250, -62, 28, Theme.Muted, TextAlign.Left);
+        var award = AwardLine(panel, -170, -150);
+        var bits = BitCount(panel, -220, -240);
         return new(panel, bonuses, award, bits);
     }
 
@@ -48,8 +48,8 @@ public static class RewardLinesBuilder
     {
         var count = parent.Child("Bits", x, y);
         var icon = count.Sprite("Icon", "currency/bit", 0, 0, 52, 52).Node;
-        count.Caption("Caption", "_reward_bits", 300, 0, 26, Theme.Muted, TextAlign.Left);
-        var digits = CNumberView.AddTo(count.Child("Digits"), 8, DigitSize, Theme.Gold);
+        count.Caption("Caption", "_reward_bits", 440, 0, 26, Theme.Muted, TextAlign.Right);
+        var digits = CNumberView.AddTo(count.Child("Digits", 64, 0).Child("Number"), 8, DigitSize, Theme.Gold);
         return count.Add(new CBitCount
         {
             numbers = digits,
