@@ -33,7 +33,7 @@ public sealed class MedalTests
         var (game, rewards) = RewardScene.Open();
         using var _ = game;
         rewards.Medal.SetMedalFrom(prize);
-        rewards.Medal.StartNow();
+        rewards.PlayReward(waveTest: true);
         game.Seconds(1.6);
 
         var medal = rewards.Medal.waveTestMedalPrefabAnimationScript!.targetMedalGO!;
@@ -48,7 +48,7 @@ public sealed class MedalTests
         var (game, rewards) = RewardScene.Open();
         using var _ = game;
         rewards.Medal.SetMedalFrom("ITEM:_wttitle_s1c3_3");
-        rewards.Medal.StartNow();
+        rewards.PlayReward(waveTest: true);
 
         // From the very first frame, before a medal has been chosen, until just short of a second after it shows.
         for (int tap = 0; tap < 10; tap++)
@@ -87,7 +87,7 @@ public sealed class MedalTests
         game.ExpectError("has no waveTestMedalPrefab");
         rewards.Medal.waveTestMedalPrefab = null;
 
-        rewards.Medal.StartNow();
+        rewards.PlayReward(waveTest: true);
         Assert.Equal(["award"], rewards.Heard);
         Assert.Null(rewards.Camera.Node.Get<K7CameraPauseCacheBlur>());
     }

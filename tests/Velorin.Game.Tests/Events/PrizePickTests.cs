@@ -70,7 +70,7 @@ public sealed class PrizePickTests
     private static K7_RandomPrizeAfterEventPlayController Open(Scenario game, RewardScene rewards, EventResult result)
     {
         CEventRewards.FillPrizePick(rewards.Pick, result, CEventRewards.PrizePictures.BuiltIn);
-        rewards.Pick.StartNow();
+        rewards.PlayReward(waveTest: false);
         game.Frames();
         return rewards.Pick.randomPrizeController!;
     }

@@ -43,28 +43,28 @@ public sealed class RewardLineTests
     {
         var (game, rewards) = RewardScene.Open();
         using var _ = game;
-        var page = rewards.Page;
+        var page = rewards.Rewards;
         var result = new EventResult { fragBonus = ["BASE", "PAID", "Char"], fragBonusPc = [120, 25, 5], itemid = ["BIT:300", "FRAG:20"] };
-        CEventRewards.FillBonuses(page.Bonuses, result);
-        CEventRewards.FillAward(page.Award, result, Pictures);
-        page.Bits.number = 500;
+        CEventRewards.FillBonuses(page.bonuses, result);
+        CEventRewards.FillAward(page.award, result, Pictures);
+        page.bits.number = 500;
         game.Seconds(3);
 
-        Assert.Equal([true, true, true, false], page.Bonuses.Select(line => line.Node.IsLive));
-        Assert.Equal(["+120", "+25", "+5"], page.Bonuses.Take(3).Select(line => line.contentNumber.number));
-        Assert.Equal(["base", "paid", "other"], page.Bonuses.Take(3).Select(line => line.bonusName.Sprite!.Name.Split('-')[^1]));
-        Assert.Equal("Bit\nx300", page.Award.UIText.Text);
-        Assert.Same(Pictures.Bit, page.Award.icon.Sprite);
-        Assert.Equal("500", page.Bits.numbers.number);
+        Assert.Equal([true, true, true, false], page.bonuses.Select(line => line.Node.IsLive));
+        Assert.Equal(["+120", "+25", "+5"], page.bonuses.Take(3).Select(line => line.contentNumber.number));
+        Assert.Equal(["base", "paid", "other"], page.bonuses.Take(3).Select(line => line.bonusName.Sprite!.Name.Split('-')[^1]));
+        Assert.Equal("Bit\nx300", page.award.UIText.Text);
+        Assert.Same(Pictures.Bit, page.award.icon.Sprite);
+        Assert.Equal("500", page.bits.numbers.number);
 
-        page.Award.setContent(null, "Frag\nx20");
-        Assert.Same(Pictures.Bit, page.Award.icon.Sprite);
-        page.Bits.number = 800;
+        page.award.setContent(null, "Frag\nx20");
+        Assert.Same(Pictures.Bit, page.award.icon.Sprite);
+        page.bits.number = 800;
         game.Frames(6);
         game.Screenshot("reward-lines");
         game.Seconds(3);
-        Assert.Equal("800", page.Bits.numbers.number);
-        Assert.Equal(1, page.Bits.bitsSp.Scale, 3);
+        Assert.Equal("800", page.bits.numbers.number);
+        Assert.Equal(1, page.bits.bitsSp.Scale, 3);
     }
 
     [Fact]

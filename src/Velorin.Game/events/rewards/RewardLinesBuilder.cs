@@ -3,29 +3,38 @@ namespace Velorin.Game.Events;
 /// <summary>The reward lines of the result screen's event page: fragment bonuses, the award and the count of bits.</summary>
 public static class RewardLinesBuilder
 {
-    private const float DigitSize = 40;
+    private const float DigitSize = 32;
 
     private static readonly string[] BonusArt = ["", "base", "paid", "char", "event", "other"];
 
-    /// <summary>A panel with the four bonus lines, the award line and the bits, as the event page shows them.</summary>
-    public static EventPage AddEventPage(Node parent, float x, float y)
+    /// <summary>
+    /// The reward lines in the room that the result screen's event page leaves them, about 900 by 120 units under its row of
+    /// fragments, with the two overlays that hand the reward over.
+    /// </summary>
+    public static CResultEventRewards AddResultRewards(Node rewards)
     {
-        var panel = parent.Panel("EventRewards", x, y, 560, 600, Theme.Violet);
-        panel.Caption("BonusCaption", "_reward_bonus", -250, 262, 28, Theme.Muted, TextAlign.Left);
         CMPRS_EventFragItem[] bonuses = [.. Enumerable.Range(0, CEventRewards.BonusLines)
-            .Select(i => BonusLine(panel, $"Bonus{i}", -150, 200 - 62 * i))];
-        panel.Rule(0, -30, 500);
-        panel.Caption("AwardCaption", "_reward_award", -250, -62, 28, Theme.Muted, TextAlign.Left);
-        var award = AwardLine(panel, -170, -150);
-        var bits = BitCount(panel, -220, -240);
-        return new(panel, bonuses, award, bits);
+            .Select(i => BonusLine(rewards, $"Bonus{i}", i < 2 ? -335 : -10, i % 2 == 0 ? 24 : -30))];
+        var award = AwardLine(rewards, 250, -3);
+        var bits = BitCount(rewards, 290, 96);
+        return rewards.Add(new CResultEventRewards
+        {
+            bonuses = bonuses,
+            award = award,
+            bits = bits,
+            eventgacha = PrizePickBuilder.AddTo(rewards),
+            wavetestMedal = MedalBuilder.AddTo(rewards),
+            gachaOpen = Resources.Sound("sounds/reveal"),
+            gachaSelect = Resources.Sound("sounds/card"),
+            wavetestResult = Resources.Sound("sounds/medal"),
+        });
     }
 
     public static CMPRS_EventFragItem BonusLine(Node parent, string name, float x, float y)
     {
         var line = parent.Child(name, x, y);
-        var bonusName = line.Sprite("Name", "rewards/bonus-other", 0, 0, 180, 52);
-        var digits = CNumberView.AddTo(line.Child("Amount", 380, 0), 6, DigitSize, Theme.Accent);
+        var bonusName = line.Sprite("Name", "rewards/bonus-other", 0, 0, 150, 44);
+        var digits = CNumberView.AddTo(line.Child("Amount", 180, 0), 6, DigitSize, Theme.Accent);
         return line.Add(new CMPRS_EventFragItem
         {
             bonusNameSprite = [null, .. BonusArt.Skip(1).Select(art => Resources.Sprite($"rewards/bonus-{art}"))],
@@ -37,19 +46,18 @@ public static class RewardLinesBuilder
     public static CMPRS_EventAward AwardLine(Node parent, float x, float y)
     {
         var line = parent.Child("Award", x, y);
-        line.Glow("Glow", 0, 0, 110, 110, Theme.Accent.WithAlpha(0.35f));
-        var icon = line.Sprite("Icon", "rewards/prize-none", 0, 0, 120, 120);
-        var text = line.Text("Text", "", 90, 0, 32, Theme.Text, TextAlign.Left, width: 300);
-        text.MaxHeight = 110;
+        line.Glow("Glow", 0, 0, 80, 80, Theme.Accent.WithAlpha(0.3f));
+        var icon = line.Sprite("Icon", "rewards/prize-none", 0, 0, 100, 100);
+        var text = line.Text("Text", "", 60, 0, 26, Theme.Text, TextAlign.Left, width: 150);
+        (text.MaxHeight, text.MinSize) = (100, 22);
         return line.Add(new CMPRS_EventAward { icon = icon, UIText = text });
     }
 
     public static CBitCount BitCount(Node parent, float x, float y)
     {
         var count = parent.Child("Bits", x, y);
-        var icon = count.Sprite("Icon", "currency/bit", 0, 0, 52, 52).Node;
-        count.Caption("Caption", "_reward_bits", 440, 0, 26, Theme.Muted, TextAlign.Right);
-        var digits = CNumberView.AddTo(count.Child("Digits", 64, 0).Child("Number"), 8, DigitSize, Theme.Gold);
+        var icon = count.Sprite("Icon", "currency/bit", 0, 0, 44, 44).Node;
+        var digits = CNumberView.AddTo(count.Child("Digits", 24, 0).Child("Number"), 7, DigitSize, Theme.Gold);
         return count.Add(new CBitCount
         {
             numbers = digits,
@@ -58,6 +66,4 @@ public static class RewardLinesBuilder
             locationStep = digits.spacing * digits.Node.Scale + 2,
         });
     }
-
-    public sealed record EventPage(Node Root, IReadOnlyList<CMPRS_EventFragItem> Bonuses, CMPRS_EventAward Award, CBitCount Bits);
 }
