@@ -27,6 +27,7 @@ public sealed partial class CMapPlayer
         public required SpriteRenderer m_flick;
         public required CMP_TimeLine m_timeLine;
         public required Template m_gameOverScreen;
+        public required Template m_resultScreen;
 
         /// <summary>The holders of the three regions.</summary>
         public required Node m_center;

@@ -62,6 +62,7 @@ public static partial class PlayScene
             m_songInfo = SongStrip(field),
             m_system = PauseRegion(field, PlayMenus.Pause(root)),
             m_gameOverScreen = PlayMenus.GameOver,
+            m_resultScreen = ResultScreenBuilder.Template,
             fullcombo = FullCombo(field),
             m_background = backdrop,
             m_audioSource = root.Add<AudioSource>(),
