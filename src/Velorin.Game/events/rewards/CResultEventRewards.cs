@@ -6,7 +6,7 @@ namespace Velorin.Game.Events;
 /// The reward of an event play on the result screen: the bonus lines, the award line and the bits, and the overlay that hands
 /// the reward over, the prize pick after a regular event or the medal after a wave test.
 /// </summary>
-public sealed class CResultEventRewards : Component
+public sealed class CResultEventRewards : Component, IResultEventRewards
 {
     public required IReadOnlyList<CMPRS_EventFragItem> bonuses;
     public required CMPRS_EventAward award;
@@ -62,6 +62,12 @@ public sealed class CResultEventRewards : Component
             eventgacha.StartNow();
         }
     }
+
+    void IResultEventRewards.SetEvent(CMP_ResultScreen screen, EventResult reward) =>
+        SetEvent(reward, screen.resultScreenClass?.gachaType == CMP_ResultScreen.EEventGachaType.WAVE_TEST);
+
+    void IResultEventRewards.PlayReward(CMP_ResultScreen screen, CMP_ResultScreen.EEventGachaType kind, Action finished) =>
+        PlayReward(CMP_Camera.g_camera, kind == CMP_ResultScreen.EEventGachaType.WAVE_TEST, finished);
 
     protected override void OnWake()
     {
