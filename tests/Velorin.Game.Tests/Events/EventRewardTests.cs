@@ -54,10 +54,64 @@ public sealed class EventRewardTests : IDisposable
         }, won[0]);
     }
 
+    [Fact]
+    public void AWaveTestCarriesHealthAndComboThroughThreeChartsAndAwardsItsMedalWhoseTitleCanBeWorn()
+    {
+        using var game = Entered(null, EEventType.WAVE_TEST, out var item, out _);
+        string[] charts = [.. item.info.maps.Select(map => map.mapid)];
+        var mod = game.Save.GetMod(Velorin.Game.SongSelect.EFreePlayPage.EVENT);
+        mod.Bleed = true;
+        CGlobalMgr.MapPlayer.loadWaveTest(charts, null, mod: mod, eventItem: item);
+
+        // The last notes of the first chart are let go, so that the run is hurt and its combo starts again.
+        var run = CGlobalMgr.MapPlayer.get.m_mode.MapInfos[0];
+        game.WaitForSong();
+        game.PlayPerfectlyWithKeys(untilBar: CMapPlayer.Instance.m_mapAsset!.m_notes.m_notes.Max(note => note.m_time) - 1.5);
+        foreach (var key in Enum.GetValues<EMapPlayRegionSide>().SelectMany(side => PlayKeys.Current.Of(side)))
+        {
+            InputFeed.Key(key, down: false);
+        }
+
+        game.Until(() => CMapPlayer.Instance.isEnded, 120);
+        int hurt = CMapPlayer.Instance.m_hp;
+        Assert.InRange(hurt, 1, CMapPlayer.Instance.m_hp_max - 1);
+        int[] healthAtStart = new int[charts.Length];
+        int[] comboAtEnd = [run.combo, 0, 0];
+        for (int chart = 1; chart < charts.Length; chart++)
+        {
+            game.WaitForResult();
+            game.Tap("ResultScreen/Menu");
+            game.WaitForSong();
+            healthAtStart[chart] = CMapPlayer.Instance.m_hp;
+            game.PlayPerfectlyWithKeys();
+            comboAtEnd[chart] = run.combo;
+            Assert.Equal(comboAtEnd[chart - 1] + CMapPlayer.TOTAL_NOTES, run.combo);
+        }
+
+        Assert.Equal(hurt, healthAtStart[1]);
+        Assert.InRange(healthAtStart[2], hurt, CMapPlayer.Instance.m_hp_max);
+        var medal = game.WaitFor("WaveTestMedal").Require<K7WaveTestMedalPrefabAnimation>();
+        game.Seconds(1.5);
+        string title = CMapPlayer.Instance.eventResult!.eventResult!.itemid[0].Split(':')[1];
+        var won = CWaveTestManager.GetDetailFromId(title)!;
+        Assert.Equal((int)won.classLevel - 1, (int)medal.targetMedalType);
+        Assert.Equal(won.className, $"{medal.targetClassLevel}");
+        game.Screenshot("event-wave-test-medal");
+        game.TapAt(EngineRig.Units(0, 0));
+        game.WaitUntilGone("WaveTestMedal");
+        game.Seconds(3);
+        Assert.Equal(comboAtEnd[^1], CMP_ResultScreen.Instance.resultScreenClass!.combo);
+        game.Screenshot("event-wave-test-result");
+
+        Assert.True(game.Save.PlayerInfo.isItemOwned(title));
+        Assert.True(CWaveTestManager.isWaveTestPartsAvaliable(title));
+        Assert.Equal(CAvatorList.EAvatorType.TITLE, CAvatorList.g_avatorList![title]!.type);
+    }
+
     private static K7CameraPauseCacheBlur Blur() => CMP_Camera.g_camera.Node.Require<K7CameraPauseCacheBlur>();
 
     /// <summary>The game with its catalogues and events, entered into the first event of a kind as song selection enters it.</summary>
-    private static Scenario Entered(string folder, EEventType kind, out EventItem item, out string error)
+    private static Scenario Entered(string? folder, EEventType kind, out EventItem item, out string error)
     {
         var game = Scenario.ReadyToPlay(folder);
         game.LoadCatalogues();
