@@ -114,7 +114,6 @@ public static class PrizePickBuilder
             .Y(body, (0, -160), (delay, -160), (delay + 0.55f, 0, Ease.OutBack))
             .Scale(body, (0, 0.8f), (delay, 0.8f), (delay + 0.55f, 1, Ease.OutCubic)));
         var click = new AnimationClip("Click")
-            .Event(turn, () => Ui.Play("card", won ? 1 : 0.6f))
             .Stretch(back, (turn, Vector2.One), (turn + 0.14f, new Vector2(0, 1), Ease.InQuad))
             .Stretch(face, (turn + 0.14f, new Vector2(0, 1)), (turn + 0.34f, Vector2.One, Ease.OutBack));
         if (won)
@@ -123,6 +122,9 @@ public static class PrizePickBuilder
         }
         else
         {
+            // The result screen sounds the tap itself; the other cards turn more quietly after it.
+            click.Event(turn, () => Ui.Play("card", 0.6f));
+
             // The cards not taken step back as their prizes fade, leaving the centre to the won one.
             click.Scale(body, (turn, 1), (turn + 0.4f, 0.9f, Ease.OutCubic), (1.7f, 0.9f), (2.3f, 0.7f, Ease.InCubic))
                 .Opacity(body, (turn, 1), (turn + 0.4f, 0.85f), (1.7f, 0.85f), (2.3f, 0, Ease.InQuad))
