@@ -67,6 +67,20 @@ public sealed class PrizePickTests
         game.Screenshot("prize-pick-single");
     }
 
+    [Fact]
+    public void WithoutItsTemplateThePrizePickStillLetsTheResultScreenGoOn()
+    {
+        var (game, rewards) = RewardScene.Open();
+        using var _ = game;
+        game.ExpectError("has no randomPrizePrefab");
+        rewards.Pick.randomPrizePrefab = null;
+
+        rewards.PlayReward(waveTest: false);
+        game.Frames();
+        Assert.Equal(["award"], rewards.Heard);
+        Assert.Null(rewards.Camera.Node.Get<K7CameraPauseCacheBlur>());
+    }
+
     private static K7_RandomPrizeAfterEventPlayController Open(Scenario game, RewardScene rewards, EventResult result)
     {
         CEventRewards.FillPrizePick(rewards.Pick, result, CEventRewards.PrizePictures.BuiltIn);
