@@ -6,9 +6,11 @@ namespace Velorin.Testing;
 public sealed partial class Scenario
 {
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
-    public static Scenario ReadyToPlay(string? dataFolder = null)
+    /// <param name="dataFolder">The folder of an earlier run.</param>
+    /// <param name="settings">Values such as "Game:MiniGame:KeyboardControl" that hold over the configuration file.</param>
+    public static Scenario ReadyToPlay(string? dataFolder = null, Dictionary<string, string?>? settings = null)
     {
-        var game = new Scenario(dataFolder);
+        var game = new Scenario(dataFolder, settings);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();
