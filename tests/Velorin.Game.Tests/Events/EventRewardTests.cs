@@ -1,7 +1,7 @@
 using Velorin.Game.Events;
+using Velorin.Game.SongSelect;
 using Velorin.Game.Tests.Online;
 using Velorin.Testing.Isolation;
-using static Velorin.Game.Events.CEventManager;
 
 namespace Velorin.Game.Tests.Events;
 
@@ -19,8 +19,7 @@ public sealed class EventRewardTests : IDisposable
     {
         FreshProcess.Run(_folder.Path, static folder =>
         {
-            using var game = Entered(folder, EEventType.REGULAR, out var item, out string _);
-            CGlobalMgr.MapPlayer.load(item.info.maps[0].mapid, null, mod: new CSaveFactory2.MapMod("Scenario"), eventItem: item);
+            using var game = Entered(folder, wave: false);
             game.PlayPerfectlyWithKeys();
 
             var pick = game.WaitFor("RandomPrize").Require<K7_RandomPrizeAfterEventPlayController>();
@@ -57,11 +56,9 @@ public sealed class EventRewardTests : IDisposable
     [Fact]
     public void AWaveTestCarriesHealthAndComboThroughThreeChartsAndAwardsItsMedalWhoseTitleCanBeWorn()
     {
-        using var game = Entered(null, EEventType.WAVE_TEST, out var item, out _);
-        string[] charts = [.. item.info.maps.Select(map => map.mapid)];
-        var mod = game.Save.GetMod(Velorin.Game.SongSelect.EFreePlayPage.EVENT);
-        mod.Bleed = true;
-        CGlobalMgr.MapPlayer.loadWaveTest(charts, null, mod: mod, eventItem: item);
+        using var game = Entered(null, wave: true);
+        string[] charts = [.. CGlobalMgr.MapPlayer.get.m_mode.MapInfos.Select(map => map.mapId)];
+        Assert.Equal(3, charts.Length);
 
         // The last notes of the first chart are let go, so that the run is hurt and its combo starts again.
         var run = CGlobalMgr.MapPlayer.get.m_mode.MapInfos[0];
@@ -110,16 +107,25 @@ public sealed class EventRewardTests : IDisposable
 
     private static K7CameraPauseCacheBlur Blur() => CMP_Camera.g_camera.Node.Require<K7CameraPauseCacheBlur>();
 
-    /// <summary>The game with its catalogues and events, entered into the first event of a kind as song selection enters it.</summary>
-    private static Scenario Entered(string? folder, EEventType kind, out EventItem item, out string error)
+    /// <summary>Enters the first running event of a kind from the event page of song selection, and waits for its song.</summary>
+    private static Scenario Entered(string? folder, bool wave)
     {
-        var game = Scenario.ReadyToPlay(folder);
-        game.LoadCatalogues();
-        Assert.Null(game.Run(result => Events.CacheUserEventInfo(false, result)));
-        var chosen = item = Events.getEvent().First(each => each.info.Kind == kind);
-        error = game.Run(result =>
-            Events.EnterEvent(false, ECreditType.FREE, chosen.info.maps[0].mapid, $"{chosen.eventid}", 0, 0, "", result)) ?? "";
-        Assert.Equal("", error);
+        var game = Scenario.AtSongSelection(folder);
+        game.Save.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        var song = Scenario.Selection.m_songs.First(song => song.IsWaveTest == wave && Events.isSongAvailableNow(song.id));
+        game.ScrollTo(song.Name);
+        game.Seconds(0.5);
+        if (game.IsShown("CurrentCover/DownloadPrompt"))
+        {
+            game.Tap("CurrentCover/Download");
+            game.Tap("Yes");
+        }
+
+        game.WaitToReach("Start");
+        game.OpenSetup();
+        game.Tap("Start");
+        game.WaitForSong();
         return game;
     }
 }
