@@ -1,4 +1,5 @@
 using Velorin.Content.Tests.Music;
+using Velorin.Game.Backgrounds;
 
 namespace Velorin.Content.Tests.Backgrounds;
 
@@ -20,6 +21,7 @@ public sealed class BackgroundPlayTests
             game.StartPlay(chart);
             game.PlayPerfectlyWithKeys(untilBar: 17);
             game.Screenshot(name);
+            AssertDancing(name);
             var field = Stage.Find("Field")!;
             field.Active = false;
             var (mean, bright) = Brightness(game.Screenshot(name + "-alone"));
@@ -39,6 +41,20 @@ public sealed class BackgroundPlayTests
             game.Until(() => play().isEnded, 10);
             game.Seconds(2);
         }
+    }
+
+    /// <summary>Visualisers move with the song that is playing.</summary>
+    private static void AssertDancing(string name)
+    {
+        var background = CMapPlayer.Instance.Node;
+        foreach (var grid in background.AllBelow<BGA_StageAudioSpectrum>())
+        {
+            Assert.Contains(grid.quads2D.Cast<MeshRenderer>(), cell => cell.Enabled && cell.Node.Y > 0);
+        }
+
+        var bars = background.AllBelow<CBGA_TallBars>().SelectMany(row => row.bars)
+            .Concat(background.AllBelow<CBGA_FollowBars>().SelectMany(row => row.bars)).ToList();
+        Assert.True(bars.Count == 0 || bars.Any(bar => bar.LocalScale.Y > 0.01f || bar.Y > 0.01f), $"The bars of {name} stand still.");
     }
 
     /// <summary>The mean and the 99th percentile of the luminance, 0 to 1.</summary>

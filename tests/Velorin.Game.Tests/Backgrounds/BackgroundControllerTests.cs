@@ -27,6 +27,29 @@ public sealed class BackgroundControllerTests
     }
 
     [Fact]
+    public void Only_the_last_note_of_a_flawless_play_flares_the_kaleidoscope_and_it_settles_at_half_its_brightness()
+    {
+        using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10\n#02:n 0 25 10", bars: 5).Behind("GlassKaleidoscope"));
+        var effect = Part<K7FoxGeneralPostProcess>();
+        game.UntilBar(0.9);
+        var (brightness, fringes) = (effect.Brightness, effect.ChromaticAberrationIntensity);
+        game.PlayPerfectlyWithKeys(untilBar: 1.5);
+        Assert.Equal((1, brightness, fringes), (CMapPlayer.Instance.m_num_Perfect, effect.Brightness, effect.ChromaticAberrationIntensity));
+
+        game.PlayPerfectlyWithKeys(untilBar: 2.05);
+        Assert.True(effect.Brightness > 2 * brightness && effect.ChromaticAberrationIntensity > 10 * fringes);
+        game.Seconds(4);
+        Assert.Equal((brightness / 2, fringes), (effect.Brightness, effect.ChromaticAberrationIntensity));
+    }
+
+    [Theory]
+    [InlineData(149f, "02:29:00")]
+    [InlineData(61.5f, "01:01:500")]
+    [InlineData(-3f, "00:00:00")]
+    public void The_countdown_shows_minutes_seconds_and_thousandths(float seconds, string shown) =>
+        Assert.Equal(shown, VLR_BGACountdownClockTextMesh.generateTimeString(seconds));
+
+    [Fact]
     public void In_silence_the_lamp_wall_lights_only_its_bottom_row()
     {
         using var game = Scenario.Playing(TextChart.Of("", bars: 4).Behind("Ballroom"));

@@ -72,4 +72,30 @@ public sealed class ShopEntryTests
             Assert.False(view.HideButton.Node.Active);
         }
     }
+
+    [Fact]
+    public void ABundlePlaysOneOfItsSongsWhileOpenAndThePreviewAskedForLastIsTheOneHeard()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        var music = CShop_AudioManager.Instance;
+        game.Tap("BundleTab");
+        var bundle = CSongPackageList.g_packageList!.eventBundles[0];
+        string preview = CSongList.songList![bundle.SongIds[0]]!.PreviewAudio.id;
+
+        game.TapInEntry(bundle.packageName, "Detail");
+        game.Until(() => music.playingMusicID == preview && Heard(music)?.Clip?.Name == preview);
+        game.TapInEntry(bundle.packageName, "Hide");
+        game.Seconds(0.5);
+        Assert.Null(music.playingMusicID);
+        Assert.Same(music.OriginalAudioSourceBGM, Heard(music));
+
+        music.PlayMusic("_preview_velvet");
+        music.PlayMusic("_preview_cathedral");
+        game.Seconds(1);
+        Assert.Equal("_preview_cathedral", Heard(music)?.Clip?.Name);
+    }
+
+    /// <summary>The one source of the shop's music that is at full volume.</summary>
+    private static AudioSource? Heard(CShop_AudioManager music) =>
+        new[] { music.OriginalAudioSourceBGM, music.OriginalAudioSource1, music.OriginalAudioSource2 }.SingleOrDefault(source => source.Volume > 0.99f);
 }

@@ -18,6 +18,7 @@ public sealed class ShopLookTests
         Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_detail", language), game.Texts);
         Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_owned", language), game.Texts);
         Assert.Equal([$"{language}"], game.All("Detail").SelectMany(node => node.Children).Where(Scenario.IsShown).Select(node => node.Name).Distinct());
+        AssertOwned(game);
         game.Screenshot($"shop-packages-{language}");
     }
 
@@ -32,6 +33,7 @@ public sealed class ShopLookTests
 
         game.Tap("BundleTab");
         game.Seconds(1);
+        AssertOwned(game);
         game.Screenshot("shop-bundles");
         game.TapInEntry("Winter Lights Bundle", "Detail");
         game.WaitToReach("Hide");
@@ -75,5 +77,13 @@ public sealed class ShopLookTests
         game.Screenshot("shop-purchase-refused");
         game.Tap("MessageBox/Ok");
         game.Answer("_mess_purchase_failed", "Ok");
+    }
+
+    /// <summary>Every entry on screen shows itself as owned, and none of its buy buttons can be pressed.</summary>
+    private static void AssertOwned(Scenario game)
+    {
+        var buys = game.All("Buy").Where(Scenario.IsShown).Select(node => node.Get<CShop_BuyButton>()).OfType<CShop_BuyButton>().ToList();
+        Assert.NotEmpty(buys);
+        Assert.All(buys, buy => Assert.True(buy.OwnedLook.Active && buy.langDatas.TrueForAll(variant => !variant.Button.Interactable)));
     }
 }

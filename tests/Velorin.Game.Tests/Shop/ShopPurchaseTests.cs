@@ -56,6 +56,12 @@ public sealed class ShopPurchaseTests : IDisposable
         game.WaitForPurchase();
         Assert.Equal(bought ? (0, 1200L, entries + 1) : (99, 0L, entries), (Save.PlayerInfo.Bits, Save.PlayerInfo.DoubleExpTimeLeft, Save.PlayerInfo.PurchaseRecord.Count));
         Assert.Null(game.Message);
+
+        game.Tap("Back");
+        game.WaitForScene(SceneNames.SongSelection);
+        game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
+        game.StartChosenSong();
+        Assert.Equal(bought ? 100 : 0, CGlobalMgr.MapPlayer.get.m_mode.ExpMultiple);
     }
 
     [Fact]
@@ -74,6 +80,14 @@ public sealed class ShopPurchaseTests : IDisposable
 
         Assert.Equal((100, 3000), (Save.PlayerInfo.Bits, Save.LocalData.Frags));
         Assert.All(new[] { "_avator_ember", "_avator_tide" }, id => Assert.True(CPlayerInfo.checkAvatorAvailable(CAvatorList.g_avatorList![id]!)));
+
+        // Worn, as the avatar page of song selection puts it on, the bought character brings its skills to a play.
+        Save.PlayerInfo.AvatorID = "_avator_ember";
+        game.Tap("Back");
+        game.WaitForScene(SceneNames.SongSelection);
+        game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
+        game.StartChosenSong();
+        Assert.Equal(("_avator_ember", 25), (CGlobalMgr.MapPlayer.get.m_mode.AvatorMod, CGlobalMgr.MapPlayer.get.m_mode.ExpMultiple));
     }
 
     [Fact]
@@ -113,6 +127,11 @@ public sealed class ShopPurchaseTests : IDisposable
     {
         using var game = AtShop(_folder.Path, bits: 500);
         game.Tap("TrackTab");
+
+        // A chip only explains; the buy button sells.
+        game.TapInEntry("Moth Cathedral", "BASIC");
+        game.Seconds(0.5);
+        Assert.Null(game.Message);
         Assert.True(game.ShopEntry("Moth Cathedral").Find("NORMAL")!.Find("Lock")!.Active);
         game.TapInEntry("Moth Cathedral", "NORMAL");
         game.Until(() => game.Message is not null);

@@ -1,4 +1,5 @@
 using Velorin.Game.Shop;
+using Velorin.Game.SongSelect;
 
 namespace Velorin.Game.Tests.Shop;
 
@@ -6,6 +7,74 @@ namespace Velorin.Game.Tests.Shop;
 public sealed class ShopSceneTests
 {
     private static CSaveFactory2.SaveData Save => CGlobalMgr.SaveMgr.saveData;
+
+    [Fact]
+    public void TheBalancesCountUpOnceTheCoverHasGone()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.Tap("Store");
+        game.Until(() => CShopSceneMgr.g_instance is { } shop && shop.setBit.IsRunning);
+        var counts = new List<string>();
+        while (counts.Count == 0 || counts[^1] != "500")
+        {
+            game.Frames();
+            counts.Add(game.IsShown("Bits/Count") ? game.TextOf("Bits/Count") : "");
+            Assert.True(counts.Count < 600, "The bits never reached 500.");
+        }
+
+        List<int> shown = [.. counts.Where(text => text.Length > 0).Select(int.Parse).Distinct()];
+        Assert.Equal(0, shown[0]);
+        Assert.True(shown.Count > 3 && shown.SequenceEqual(shown.Order()), string.Join(" ", shown));
+        Assert.True(CShopSceneMgr.Instance.m_setupEnd);
+    }
+
+    [Fact]
+    public void APackageAskedForOpensOnArrivalAndAnItemOpensItsTab()
+    {
+        using var game = Scenario.AtSongSelection();
+        CGlobalMgr.Shop.loadAndOpenPackage(Scenario.Selection.Node, null, null, "daybreak");
+        game.WaitForScene(SceneNames.Shop);
+        game.Tap(game.ShopEntry("Daybreak").Find("Hide")!);
+
+        game.Back();
+        game.WaitForScene(SceneNames.SongSelection);
+        CGlobalMgr.Shop.loadAndOpenItem(Scenario.Selection.Node, null, null, "_avator_ember");
+        game.WaitForScene(SceneNames.Shop);
+        game.Until(() => K7_ShopUI_MasterManager.Instance.Tab.TabButton_Item.isSelected);
+        Assert.False(K7_ShopUI_MasterManager.Instance.Tab.TabButton_Package.isSelected);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void TheExtraPageIsReachedFromTheShopFromRankTwenty(int rank, bool opens)
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        Save.PlayerInfo.Rank = rank;
+        game.Tap("Store");
+        game.Tap("ExtraPage");
+        if (opens)
+        {
+            game.WaitForScene(SceneNames.SongSelection);
+            Assert.Equal(EFreePlayPage.EXTRA, CFreePlaySceneMgr.pageType);
+        }
+        else
+        {
+            game.Answer("_mess_lock_extra", "Ok");
+            Assert.Equal(SceneNames.Shop, Stage.Scene.Name);
+        }
+    }
+
+    [Fact]
+    public void TheEventPageCannotBeReachedFromTheShop()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        game.Tap("Store");
+        game.Tap("EventPage");
+        game.Answer("_mess_lock_event", "Ok");
+        game.Seconds(1);
+        Assert.Equal(SceneNames.Shop, Stage.Scene.Name);
+    }
 
     [Fact]
     public void ASongThatTheCatalogueLacksIsLeftOutOfItsPackage()

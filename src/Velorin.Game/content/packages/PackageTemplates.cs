@@ -9,6 +9,11 @@ public static class PackageTemplates
         ["SongNameCard"] = SongNameCardBuilder.Build,
 
         // Avatars
+        ["AvatarCharacter"] = SongSelect.AvatarTemplates.Character,
+        ["AvatarBackground"] = SongSelect.AvatarTemplates.Background,
+        ["AvatarFront"] = SongSelect.AvatarTemplates.Front,
+        ["AvatarTitle"] = SongSelect.AvatarTemplates.Title,
+        ["AvatarWaveTitle"] = SongSelect.AvatarTemplates.WaveTitle,
 
         // Event page
         ["NoEventPage"] = SongSelect.NoEventPageBuilder.Build,

@@ -45,6 +45,8 @@ public static class SelectionScene
         var list = SongListBuilder.Build(root.Child("SongList"), fpui, startButton);
         var mover = scroller.Add(new CFP_SongMove_Float { _list = list, m_cover = covers, tutorial = scrollHint });
         SortPanelBuilder.Build(root.Child("SortPanel"), topBar, mover);
+        controller.Companion = AvatarBuilder.Build(root.Child("Avatars"), fpui);
+        ProfileBuilder.BuildDoubleExp(root.Child("DoubleExp"));
         var ranking = RankingBuilder.Build(root.Child("RankingOverlay"));
         NewsBuilder.Build(root.Child("News"));
         var noEvent = EventPageBuilder.Build(root, overlay, assets, topBar, mover, [covers, panel, list.Node, topBar.SortBase, overlay.Node]);
