@@ -1,6 +1,7 @@
 using Velorin.Game.Events;
 using Velorin.Game.SongSelect;
 using Velorin.Game.Tests.Online;
+using Velorin.Game.Tests.SongSelect;
 using Velorin.Testing.Isolation;
 
 namespace Velorin.Game.Tests.Events;
@@ -101,8 +102,17 @@ public sealed class EventRewardTests : IDisposable
         game.Screenshot("event-wave-test-result");
 
         Assert.True(game.Save.PlayerInfo.isItemOwned(title));
-        Assert.True(CWaveTestManager.isWaveTestPartsAvaliable(title));
-        Assert.Equal(CAvatorList.EAvatorType.TITLE, CAvatorList.g_avatorList![title]!.type);
+
+        game.Tap("ResultScreen/Menu");
+        game.WaitForScene(SceneNames.SongSelection);
+        game.WaitForCompanion();
+        game.OpenAvatarPage();
+        game.Tap("PartsButton");
+        game.Until(() => CFP_Avator.Instance.avatorPage.PageTransformView.Y == CFP_AvatorPage.PartsView.Y);
+        game.Tap(title);
+        game.Until(() => CFP_Avator.Instance.AvatorView is { Title: not null, IsLoading: false });
+        Assert.Equal(title, game.Save.PlayerInfo.AvatorTitlePartsID);
+        game.Screenshot("event-wave-test-title");
     }
 
     private static K7CameraPauseCacheBlur Blur() => CMP_Camera.g_camera.Node.Require<K7CameraPauseCacheBlur>();
