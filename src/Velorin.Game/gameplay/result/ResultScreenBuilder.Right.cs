@@ -70,7 +70,7 @@ public static partial class ResultScreenBuilder
         (flash.Additive, flash.Node.Opacity) = (true, 0);
         var player = levelUp.Add(new ClipPlayer(new AnimationClip("LevelUp")
             .Event(0, () => Ui.Play("level-up"))
-            .Opacity(words, (0, 0), (0.1f, 1), (2.5f, 1), (3, 0))
+            .Opacity(words, (0, 0), (0.1f, 1))
             .Scale(words, (0, 1.6f), (0.3f, 1, Ease.OutBack))
             .Opacity(flash.Node, (0, 1), (0.6f, 0, Ease.OutQuad))));
 
