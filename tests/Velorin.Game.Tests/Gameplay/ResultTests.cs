@@ -85,15 +85,36 @@ public class ResultTests
     [InlineData(ELanguage.jp)]
     public void A_new_best_with_a_level_up_reads_in_every_language(ELanguage language)
     {
-        using var game = Scenario.ReadyToPlay();
-        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
-        game.StartPlay(Chart, mod => mod.BGAnimMode = CSaveFactory2.MapMod.BGA_OFF);
-
-        // The player stops a third of the way in, and the song plays on to its end.
-        game.PlayPerfectlyWithKeys(untilBar: 30);
-        game.WaitForResult();
+        using var game = PlayedAThird(language);
         game.Screenshot($"result-new-best-{language}");
         Assert.Equal((true, true), (game.IsShown("NewBest"), game.IsShown("LevelUp/Body")));
         Assert.Equal(CMultiLangMgr.getString("_result_new_best"), game.TextOf("NewBest"));
+    }
+
+    [Fact]
+    public void Sharing_stamps_the_difficulty_and_a_failed_board_is_tried_again()
+    {
+        using var game = PlayedAThird(ELanguage.en);
+        game.Tap("ResultScreen/Share");
+        game.Until(() => game.IsShown("Stamp/HARD") && !game.IsShown("Stamp/NORMAL"));
+        game.Until(() => game.System.Clipboard is not null && CMP_ResultScreen.Instance.Node.Find("Stamp") is null);
+        Assert.Contains("Paper Satellites", game.System.Clipboard);
+
+        // The first sending goes before the player has an account with the service; pressed, the mark sends again.
+        var screen = CMP_ResultScreen.Instance;
+        game.Tap("Uploads/Board/Failed");
+        game.Until(() => screen.rankingSucced.Active);
+        Assert.False(game.IsShown("Board/Busy") || game.IsShown("Board/Failed"));
+    }
+
+    /// <summary>A first play of a chart that stops a third of the way in; the song then plays on to its result.</summary>
+    private static Scenario PlayedAThird(ELanguage language)
+    {
+        var game = Scenario.ReadyToPlay();
+        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
+        game.StartPlay(Chart, mod => mod.BGAnimMode = CSaveFactory2.MapMod.BGA_OFF);
+        game.PlayPerfectlyWithKeys(untilBar: 30);
+        game.WaitForResult();
+        return game;
     }
 }

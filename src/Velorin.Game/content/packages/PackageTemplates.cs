@@ -13,6 +13,7 @@ public static class PackageTemplates
         // Event page
 
         // Share add-ons
+        ["LevelShareMark"] = LevelShareMarkBuilder.Build,
 
         // Backgrounds
         ["AuroraLine"] = Backgrounds.AuroraLine.Build,
