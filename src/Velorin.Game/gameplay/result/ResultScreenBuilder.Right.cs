@@ -60,7 +60,7 @@ public static partial class ResultScreenBuilder
         bonus.Text("Sign", "%", 12, 0, 24, Theme.Night, TextAlign.Left);
         bonus.Active = false;
 
-        var levelUp = panel.Child("LevelUp", -160, 88);
+        var levelUp = panel.Child("LevelUp", -80, 38);
         var words = levelUp.Child("Body");
         words.Glow("Glow", 0, 0, 230, 46, Theme.Gold.WithAlpha(0.5f));
         words.Plate("Plate", 0, 0, 230, 46, Theme.Gold);
