@@ -123,6 +123,31 @@ public class ResultWidgetTests
         }
     }
 
+    [Fact]
+    public void The_pages_give_only_a_tenth_past_their_end_and_settle_on_the_nearer_one()
+    {
+        var screen = Screen(out var game);
+        using (game)
+        {
+            var slider = screen.Node.RequireBelow<CMPRS_PageSlider>();
+            (slider.Enabled, slider.PageGO.Y) = (true, CMPRS_PageSlider.EventPageY);
+            var from = game.WaitToReach("ScorePanel/Pages");
+
+            game.MouseDown(from);
+            game.MouseMove(from + (Scenario.Units(0, 100) - Scenario.Units(0, 0)));
+            Assert.Equal(200, slider.PageGO.Y, 0.01);
+            game.MouseUp(from);
+            game.Seconds(1);
+            Assert.Equal(CMPRS_PageSlider.EventPageY, slider.PageGO.Y, 0.5);
+
+            game.MouseDown(from);
+            game.MouseMove(from - (Scenario.Units(0, 172) - Scenario.Units(0, 0)));
+            game.MouseUp(from);
+            game.Seconds(1);
+            Assert.Equal(CMPRS_PageSlider.ScorePageY, slider.PageGO.Y, 0.5);
+        }
+    }
+
     [Theory]
     [InlineData("REGULAR", "", CMP_ResultScreen.EEventGachaType.EVENT)]
     [InlineData("WAVE_TEST", "ITEM:_avator_d", CMP_ResultScreen.EEventGachaType.WAVE_TEST)]
