@@ -40,6 +40,27 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_run_leads_from_a_result_to_its_next_chart_and_uploads_only_at_its_end()
+    {
+        using var game = Scenario.ReadyToPlay();
+        CGlobalMgr.MapPlayer.get.m_asset = TextChart.Of("#01:n 0 25 10", bars: 2);
+        CGlobalMgr.MapPlayer.loadWaveTest(["", ""], null);
+        game.WaitForSong();
+        var first = Play;
+
+        game.WaitForResult();
+        Assert.Equal((true, false, true), (game.IsShown("Menu/Face/Next"), game.IsShown("Menu/Face/Songs"), game.IsShown("NoRetry")));
+        Assert.False(game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
+        game.Tap("ResultScreen/Menu");
+        game.WaitForSong();
+        Assert.Equal((false, 1), (ReferenceEquals(first, Play), Play.m_mode.MapIndex));
+
+        game.WaitForResult();
+        Assert.True(game.IsShown("Menu/Face/Songs"));
+        Assert.True(game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
+    }
+
+    [Fact]
     public void An_event_play_given_up_after_game_over_is_submitted_as_failed_and_shows_its_reward()
     {
         using var game = OnlineScenario.WithoutScenes();
