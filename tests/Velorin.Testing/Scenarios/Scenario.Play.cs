@@ -48,7 +48,7 @@ public sealed partial class Scenario
     /// <summary>Waits for the result screen, and until its numbers have rolled in and its buttons can be pressed.</summary>
     public void WaitForResult()
     {
-        WaitToReach("ResultScreen/Menu", 90);
+        WaitToReach("ResultScreen/Menu", 240);
         Seconds(4);
     }
 

@@ -20,6 +20,7 @@ public static class PackageTemplates
         ["EventTutorial"] = SongSelect.EventTutorialBuilder.Build,
 
         // Share add-ons
+        ["LevelShareMark"] = LevelShareMarkBuilder.Build,
 
         // Backgrounds
         ["AuroraLine"] = Backgrounds.AuroraLine.Build,

@@ -219,6 +219,11 @@ public sealed partial class CMapPlayer
             _reference.m_combo.fadeOut();
             yield return Wait.Seconds(0.5);
         }
+        else
+        {
+            // After a game over the field is still up; it goes as the result comes, and the background stays.
+            _reference.m_center.Parent!.FadeTo(0, 0.3f);
+        }
 
         _reference.m_score.Node.Active = _reference.m_combo.Node.Active = false;
         foreach (var meter in _reference.GradeMeters)

@@ -83,7 +83,7 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
     public required K7LineRendererClient scoreGraph { get; init; }
 
     /// <summary>The reward lines and overlays of an event play; null while the game has none.</summary>
-    public IResultEventRewards? eventRewards { get; private set; }
+    public IResultEventRewards? eventRewards => field ??= eventPage.AllBelow<IResultEventRewards>().FirstOrDefault();
 
     /// <summary>The emblem shown, once the screen has built it.</summary>
     public Node? grade { get; private set; }
@@ -233,7 +233,6 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
 
     protected override void OnWake()
     {
-        eventRewards = eventPage.AllBelow<IResultEventRewards>().FirstOrDefault();
         if (Mode.HasNextMap)
         {
             string? id = Mode.MapInfos[Mode.MapIndex + 1].mapId;
@@ -290,13 +289,13 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
         var load = new CLoadPkgMgr.CLoadPkgAsynOp<Template>();
         yield return Wait.For(load.getAsyn(avatar.prefabId, autounload: true));
 
-        // A figure that cannot be had is stood in for by its picture, so the screen never waits on it.
-        if (load.obj is { } figure)
+        var figure = load.obj?.Instantiate(avatorTrs);
+        figure?.LocalPosition = Vector3.Zero;
+
+        // A figure that cannot be had, or shows nothing, is stood in for by its picture, so the screen never waits on it.
+        if (figure?.AllBelow<Renderer>().Any() != true && avatar.thumb is { } thumb)
         {
-            figure.Instantiate(avatorTrs).LocalPosition = Vector3.Zero;
-        }
-        else if (avatar.thumb is { } thumb)
-        {
+            figure?.Destroy();
             avatorTrs.Child("Thumb").Add(new SpriteRenderer { Sprite = thumb, Size = new(AvatarThumbSize) });
         }
     }

@@ -60,7 +60,7 @@ public static partial class ResultScreenBuilder
         bonus.Text("Sign", "%", 12, 0, 24, Theme.Night, TextAlign.Left);
         bonus.Active = false;
 
-        var levelUp = panel.Child("LevelUp", -160, 88);
+        var levelUp = panel.Child("LevelUp", -80, 38);
         var words = levelUp.Child("Body");
         words.Glow("Glow", 0, 0, 230, 46, Theme.Gold.WithAlpha(0.5f));
         words.Plate("Plate", 0, 0, 230, 46, Theme.Gold);
@@ -70,7 +70,7 @@ public static partial class ResultScreenBuilder
         (flash.Additive, flash.Node.Opacity) = (true, 0);
         var player = levelUp.Add(new ClipPlayer(new AnimationClip("LevelUp")
             .Event(0, () => Ui.Play("level-up"))
-            .Opacity(words, (0, 0), (0.1f, 1), (2.5f, 1), (3, 0))
+            .Opacity(words, (0, 0), (0.1f, 1))
             .Scale(words, (0, 1.6f), (0.3f, 1, Ease.OutBack))
             .Opacity(flash.Node, (0, 1), (0.6f, 0, Ease.OutQuad))));
 

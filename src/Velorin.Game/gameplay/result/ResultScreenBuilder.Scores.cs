@@ -5,6 +5,7 @@ public static partial class ResultScreenBuilder
 {
     private const float PanelWidth = 900;
     private const float RowLeft = -410;
+    private const float PageDotX = 934.4f;
 
     private static readonly Shader LineShader = new("ScoreLine", """
         uniform vec4 _Color;
@@ -47,10 +48,16 @@ public static partial class ResultScreenBuilder
         var strip = area.Child("Strip", 0, CMPRS_PageSlider.ScorePageY);
         var counts = strip.Child("Counts", 0, -CMPRS_PageSlider.ScorePageY);
         var eventPage = strip.Child(EventPage, 0, -CMPRS_PageSlider.EventPageY);
-        var dot = panel.Child("PageDot");
-        dot.Sprite("Dot", "ui/diamond", -490, 0, 18, 18, Theme.Accent);
-        dot.Scale = 0.6f;
-        dot.Active = false;
+        // The slider places the indicator at a fixed x, so its rail is set off to bring it to the panel's left edge.
+        var rail = area.Child("PageRail", -PanelWidth / 2 + 22 - PageDotX);
+        rail.Active = false;
+        foreach (float y in (float[])[22.4f, -26.6f])
+        {
+            rail.Sprite("Stop", "ui/diamond", PageDotX, y, 14, 14, Theme.Line);
+        }
+
+        var dot = rail.Child("PageDot");
+        dot.Sprite("Dot", "ui/diamond", 0, 0, 20, 20, Theme.Accent);
 
         var frag = eventPage.Text("Frag", "0", RowLeft + 220, 56, 40, Theme.Text, TextAlign.Left);
         eventPage.Caption("FragCaption", "_result_fragments", RowLeft, 56, 28, Theme.Violet, TextAlign.Left);

@@ -47,7 +47,7 @@ public static partial class ResultScreenBuilder
         {
             clip.Float(t => scores.FragAdd.t = t, (EventPageAt + 0.3f, 0), (EventPageAt + 1.2f, 1, Ease.OutCubic))
                 .Y(parts.Pages.PageGO, (EventPageAt, CMPRS_PageSlider.ScorePageY), (EventPageAt + 0.5f, CMPRS_PageSlider.EventPageY, Ease.OutCubic))
-                .Event(EventPageAt, () => parts.Pages.pageDot.Active = true)
+                .Event(EventPageAt, () => parts.Pages.pageDot.Parent!.Active = true)
                 .Event(EventPageAt + 0.8f, screen.play_gacha);
         }
 

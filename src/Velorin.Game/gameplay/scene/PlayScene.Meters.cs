@@ -117,6 +117,7 @@ public static partial class PlayScene
         var sparks = NoteTemplates.Sparks(node, Theme.Accent, heading: (0, 360));
         (sparks.Speed, sparks.Lifetime, sparks.Size, sparks.Shape) = ((300, 1500), (0.7f, 1.6f), (14, 34), EmitterShape.Box(600, 40));
 
+        var relay = node.Add<K7_VLRFullComboFinishedEvent>();
         var animator = node.Add<Animator>();
         animator.Add(new AnimationClip("FullCombo")
             .Event(0, () => Ui.Play("full-combo"))
@@ -126,6 +127,7 @@ public static partial class PlayScene
             .Stretch(band.Node, (0.1f, new(0, 1)), (0.4f, Vector2.One, Ease.OutCubic), (1.6f, new(1, 0.6f)), (2.2f, new(1, 0), Ease.InQuad))
             .Scale(rings, (0.12f, 0.5f), (1.2f, 3.4f, Ease.OutCubic))
             .Opacity(rings, (0.1f, 0), (0.14f, 1), (1.2f, 0))
+            .Event(2.2f, relay.OnFinished)
             .Event(2.2f, () => node.Active = false));
         return animator;
     }
