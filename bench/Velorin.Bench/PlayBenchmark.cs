@@ -66,10 +66,14 @@ public sealed class PlayBenchmark : Benchmark
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        return CMapPlayer.Instance is { m_num_Miss: 0, m_num_Good: 0, m_num_Perfect: > 0 }
+
+        // The song is left before its end: keys still held for it would never begin the next song's first notes.
+        var play = CMapPlayer.Instance;
+        hands.LetGo();
+        return play is { m_num_Miss: 0, m_num_Good: 0, m_num_Perfect: > 0 }
             ? new(milliseconds, (double)allocated / milliseconds.Length, GC.CollectionCount(0) - collections, drawCalls)
             : throw new InvalidOperationException(
-                $"The chart of {notes} notes was not played perfectly: {CMapPlayer.Instance.m_num_Good} GOOD, {CMapPlayer.Instance.m_num_Miss} MISS, at bars {string.Join(", ", CMapPlayer.Instance.m_scoreMap.Where(unit => unit.value == 0).Select(unit => unit.time))}.");
+                $"The chart of {notes} notes was not played perfectly: {play.m_num_Good} GOOD, {play.m_num_Miss} MISS, at bars {string.Join(", ", play.m_scoreMap.Where(unit => unit.value == 0).Select(unit => unit.time))}.");
     }
 
     /// <summary>Runs a frame and returns its milliseconds, the device's work included when there is one.</summary>

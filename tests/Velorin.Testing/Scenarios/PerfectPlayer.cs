@@ -48,6 +48,13 @@ public sealed class PerfectPlayer
         }
     }
 
+    /// <summary>Lifts every key that is down, as a player who walks away from a play does.</summary>
+    public void LetGo()
+    {
+        _held.ForEach(stroke => InputFeed.Key(stroke.Key, down: false));
+        _held.Clear();
+    }
+
     private static IEnumerable<Stroke> Read(CMapNoteListAsset list, EMapPlayRegionSide side, bool flipped)
     {
         var keys = PlayKeys.Current.Of(side);
