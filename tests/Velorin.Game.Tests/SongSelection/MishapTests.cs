@@ -113,6 +113,31 @@ public sealed class MishapTests
         game.WaitToReach("Start", seconds: 60);
     }
 
+    [Fact]
+    public void The_news_board_opens_only_web_addresses()
+    {
+        using var game = Scenario.AtTitle();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is { Count: > 0 });
+        var news = CGlobalMgr.K7News.NewsDownloaded!;
+        string[] links = ["javascript:alert(1)", "https://example.com/news"];
+        foreach (var (index, entry) in news.Index())
+        {
+            (entry.url, entry.message) = (links[index % links.Length], $"News {index}");
+        }
+
+        game.EnterSongSelection(showNews: true);
+        game.Seconds(1);
+        game.Screenshot("select-news");
+        foreach (var index in Enumerable.Range(0, Math.Min(news.Count, links.Length)))
+        {
+            game.Tap($"News {index}");
+        }
+
+        Assert.True(news.Count >= links.Length, "The board needs two entries to show this.");
+        Assert.Equal([new Uri(links[1])], game.System.OpenedAddresses);
+        Assert.Equal([false, true], new[] { "News 0", "News 1" }.Select(row => game.WaitFor(row).Parent!.Find("Link")!.Active));
+    }
+
     /// <summary>Builds the regular page afresh, from a catalogue that the test may have changed.</summary>
     private static void Reenter(Scenario game)
     {
