@@ -63,6 +63,7 @@ public sealed class MainRoadTests
         {
             CGlobalMgr.SaveMgr.saveData.PlayerInfo.Rank = 19;
             game.Tap("Pages");
+            game.Seconds(0.6);
             game.Screenshot("select-page-column");
             game.Tap("ExtraPage");
             game.Answer("_mess_lock_extra", "Ok");
