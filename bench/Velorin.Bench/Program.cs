@@ -1,4 +1,5 @@
 using Velorin.Bench;
+using Velorin.Bench.Soak;
 using Velorin.Testing.Isolation;
 
 if (args is [var program, _, _] && program == typeof(Benchmark).Assembly.FullName)
@@ -6,13 +7,19 @@ if (args is [var program, _, _] && program == typeof(Benchmark).Assembly.FullNam
     return FreshProcess.Serve(args);
 }
 
+// "--soak SHARE SEED [NAMES]" runs the long runs under faults in place of the benchmarks.
+bool soaking = args is ["--soak", _, _, ..];
+string[] names = soaking ? args[3..] : args;
+var baseType = soaking ? typeof(Soak) : typeof(Benchmark);
 int failures = 0;
 var chosen = typeof(Benchmark).Assembly.GetTypes()
-    .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
-    .Where(type => args.Length == 0 || args.Any(start => type.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
+    .Where(type => type.IsSubclassOf(baseType) && !type.IsAbstract)
+    .Where(type => names.Length == 0 || names.Any(start => type.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
 foreach (var type in chosen.OrderBy(type => type.Name, StringComparer.Ordinal))
 {
-    using var process = FreshProcess.Start(type.FullName!, static name => ((Benchmark)Activator.CreateInstance(Type.GetType(name)!)!).Run());
+    using var process = soaking
+        ? FreshProcess.Start(string.Join(' ', type.FullName, args[1], args[2]), static argument => Soak.Run(argument))
+        : FreshProcess.Start(type.FullName!, static name => ((Benchmark)Activator.CreateInstance(Type.GetType(name)!)!).Run());
     var complaints = process.StandardError.ReadToEndAsync();
     while (process.StandardOutput.ReadLine() is { } line)
     {

@@ -3,8 +3,8 @@ using SDL;
 using Velorin.Engine.Hosting;
 using Velorin.Engine.Input;
 using Velorin.Engine.Rendering;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Velorin.Desktop.Windowing;
 

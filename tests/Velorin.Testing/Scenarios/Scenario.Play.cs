@@ -6,9 +6,11 @@ namespace Velorin.Testing;
 public sealed partial class Scenario
 {
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
-    public static Scenario ReadyToPlay()
+    /// <param name="dataFolder">The folder of an earlier run.</param>
+    /// <param name="settings">Values such as "Game:MiniGame:KeyboardControl" that hold over the configuration file.</param>
+    public static Scenario ReadyToPlay(string? dataFolder = null, Dictionary<string, string?>? settings = null)
     {
-        var game = new Scenario();
+        var game = new Scenario(dataFolder, settings);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();
@@ -42,6 +44,13 @@ public sealed partial class Scenario
 
     /// <summary>Waits through a scene change and the lead.</summary>
     public void WaitForSong() => Until(() => !CGlobalMgr.Loading.IsPending && CMapPlayer.g_instance is { m_isPlaying: true, isEnded: false });
+
+    /// <summary>Waits for the result screen, and until its numbers have rolled in and its buttons can be pressed.</summary>
+    public void WaitForResult()
+    {
+        WaitToReach("ResultScreen/Menu", 90);
+        Seconds(4);
+    }
 
     public void UntilBar(double bar) => Until(() => CMapPlayer.Instance.barTime >= bar, 300);
 
