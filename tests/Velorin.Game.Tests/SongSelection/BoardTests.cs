@@ -1,5 +1,4 @@
 using System.Net;
-using Velorin.Game.Online;
 using Velorin.Game.SongSelect;
 
 namespace Velorin.Game.Tests.SongSelection;
@@ -15,11 +14,8 @@ public sealed class BoardTests
         game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
         game.StartChosenSong();
         game.PlayPerfectlyWithKeys();
-
-        // What the result screen hands on to the boards.
-        bool? submitted = null;
-        CSocial.g_instance.submitScoreToLeaderBoard("_map_satellites_hard", CMapPlayer.Instance.m_score, ok => submitted = ok);
-        game.Until(() => submitted is not null);
+        game.WaitForResult();
+        game.Tap("ResultScreen/Menu");
         game.WaitForScene(SceneNames.SongSelection);
         Assert.Equal(EMapLevelName.HARD, Scenario.Selection.m_currentMap?.LevelName);
 

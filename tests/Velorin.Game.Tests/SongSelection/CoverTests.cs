@@ -24,6 +24,7 @@ public sealed class CoverTests
     public void An_event_song_outside_its_window_shows_when_it_opens()
     {
         using var game = Scenario.AtSongSelection();
+        CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
         game.OpenPage(EFreePlayPage.EVENT);
         game.ScrollTo("Frostline Parade");
         game.Seconds(1);

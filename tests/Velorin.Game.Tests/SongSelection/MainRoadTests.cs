@@ -39,10 +39,16 @@ public sealed class MainRoadTests
             game.WaitForSong();
             Assert.Equal(("_map_orchard_hard", true, 75), (CGlobalMgr.MapPlayer.get.m_mapID, CMapPlayer.Instance.m_mode.Mirror, CMapPlayer.Instance.m_mode.Narrow));
             game.PlayPerfectlyWithKeys();
+            game.WaitForResult();
+            game.Tap("ResultScreen/Menu");
             game.WaitForScene(SceneNames.SongSelection);
+            game.Seconds(1.5);
 
+            var panel = Selection._ref.m_songBar;
             Assert.Equal(("Glass Orchard", EMapLevelName.HARD), (Selection.m_currentSong?.Name, Selection.m_currentMap?.LevelName));
+            Assert.Equal(("1000000", "grades/o"), (panel.highScore.Node.Require<CNumberView>().number, panel.grade.now?.sp.Sprite?.Name));
             Assert.True(game.IsShown("Start"));
+            game.Screenshot("select-after-play");
         }
 
         FreshProcess.Run(folder.Path, static path =>

@@ -95,6 +95,7 @@ public sealed class MishapTests
     public void After_a_failed_download_of_an_event_song_its_prompt_can_be_pressed_again(string song, string failingChart)
     {
         using var game = Scenario.AtSongSelection();
+        CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
         game.OpenPage(EFreePlayPage.EVENT);
         game.ScrollTo(song);
         game.ExpectError(failingChart);
