@@ -38,6 +38,10 @@ public static class App
     /// <summary>Ends the application after this frame.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>Whether <see cref="OpenInBrowser"/> would open it.</summary>
+    public static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is ("http" or "https");
+
     /// <summary>Opens an http or https address; anything else is refused, since addresses come from outside.</summary>
     public static bool OpenInBrowser(string? address)
     {

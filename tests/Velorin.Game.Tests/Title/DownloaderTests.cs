@@ -67,6 +67,20 @@ public sealed class DownloaderTests
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, DownloadCache.Folder)));
     }
 
+    [Fact]
+    public void AnAvatarThatNamesNoTemplateIsPassedOver()
+    {
+        using var game = Scenario.AtTitle();
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer("_mess_download_complete", "Ok");
+        CAvatorList.g_avatorList!.avators[0].prefabId = "";
+
+        List<string> missing = [];
+        game.Finish(CStartUp_Downloader.FindMissing(all: true, missing));
+
+        Assert.Empty(missing);
+    }
+
     private static void Choose(Scenario game, string button, string question)
     {
         if (CStartScene_Mgr.Instance.SceneState == EStartSceneState.TITLE)

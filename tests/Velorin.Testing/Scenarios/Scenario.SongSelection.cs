@@ -34,6 +34,26 @@ public sealed partial class Scenario
         WaitToReach("DifficultySelector");
     }
 
+    /// <summary>Flings the cover, one song at a time, until the song of that name has come to rest with the list gone.</summary>
+    public void FlingTo(string name)
+    {
+        int index = Selection.m_songs.FindIndex(song => song.Name == name);
+        if (index < 0)
+        {
+            throw new InvalidOperationException($"The page does not list \"{name}\".");
+        }
+
+        while (Selection.m_songCounter != index)
+        {
+            float towards = Selection.m_songCounter < index ? 1 : -1;
+            int before = Selection.m_songCounter;
+            Drag(OnCover, OnCover + new Vector2(0, towards * 450), seconds: 0.1);
+            Until(() => Selection.m_songCounter != before, seconds: 3, what: "the next song");
+        }
+
+        Until(() => !IsShown("SongList") && Selection._ref.Preview.IsPlaying, seconds: 10, what: "the cover to rest and the preview to play");
+    }
+
     /// <summary>Scrolls to a song, downloads it if it has to, and presses the selector until that chart is in front.</summary>
     public void ChooseSong(string name, EMapLevelName? difficulty = null)
     {

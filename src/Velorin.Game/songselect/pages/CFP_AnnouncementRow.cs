@@ -10,12 +10,12 @@ public sealed class CFP_AnnouncementRow(Image img, Label text, Node linkMark) : 
     public void Show(K7News.CNewsDisplay entry)
     {
         (img.Sprite, text.Text, url) = (entry.sprite, entry.message, entry.url);
-        linkMark.Active = !string.IsNullOrEmpty(url);
+        linkMark.Active = App.IsWebAddress(url);
     }
 
     public void OnPressed()
     {
-        if (!string.IsNullOrEmpty(url))
+        if (App.IsWebAddress(url))
         {
             App.OpenInBrowser(url);
         }

@@ -13,7 +13,7 @@ public sealed partial class CFreePlaySceneMgr
     public AudioClip? m_currentAudio => CurrentPreview()?.ac;
 
     /// <summary>The current song's preview has arrived, or never will.</summary>
-    private bool IsPreviewSettled => m_currentSong is null || CurrentPreview() is not null;
+    private bool IsPreviewSettled => string.IsNullOrEmpty(m_currentSong?.PreviewAudio?.id) || CurrentPreview() is not null;
 
     /// <summary>Falls silent, and plays the current song's preview as soon as it has loaded.</summary>
     public Steps SwapPreview()
@@ -37,7 +37,7 @@ public sealed partial class CFreePlaySceneMgr
 
     private audioClipData? CurrentPreview()
     {
-        if (m_currentSong?.PreviewAudio.id is not { } id)
+        if (m_currentSong?.PreviewAudio?.id is not { Length: > 0 } id)
         {
             return null;
         }

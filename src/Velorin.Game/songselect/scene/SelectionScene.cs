@@ -38,7 +38,7 @@ public static class SelectionScene
         var startButton = overlay.Node.GetBelow<CFP_StartBtn_Anim>()!;
         var panel = root.Child("SongPanel");
         var panelParts = SongPanelBuilder.Build(panel);
-        var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, 60, ArtDepth));
+        var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, -90, ArtDepth));
         var topBar = TopBarBuilder.Build(root.Child("TopBar"));
         var fpui = root.Add(new CFP_UIAnimation { Panel = panelParts, TopBar = topBar, startBtn = startButton });
 

@@ -6,6 +6,7 @@ public sealed class CFP_SpeedlLine : Component
     /// <summary>The knob's travel to either side.</summary>
     public const float HalfLength = 500;
 
+    private const float FillThickness = 4;
     private const float Slowest = 0.2f;
     private const float Fastest = 2.01f;
 
@@ -24,6 +25,9 @@ public sealed class CFP_SpeedlLine : Component
     /// <summary>Both halves of the scale with their figures.</summary>
     public required Node line { get; init; }
 
+    /// <summary>The lit stretch of the scale, from its slow end to the knob.</summary>
+    public required SpriteRenderer fill { get; init; }
+
     /// <summary>Takes the speed that the knob stands at, to the nearest tenth.</summary>
     public void btnLoc(float x) => setSpeed(MathF.Round(1 + x * (x <= 0 ? SlowSlope : FastSlope), 1, MidpointRounding.AwayFromZero));
 
@@ -38,6 +42,12 @@ public sealed class CFP_SpeedlLine : Component
             CFreePlaySceneMgr.PageMod.speed = s;
             Ui.Play("tick");
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        float lit = lineBtn.Node.X + HalfLength;
+        (fill.Size, fill.Node.X) = (new Vector2(lit, FillThickness), (lit / 2) - HalfLength);
     }
 
     /// <summary>Draws the scale in, as <paramref name="t"/> runs from 0 to 1.</summary>

@@ -149,7 +149,8 @@ internal static partial class SetupBuilder
         node.Add(new Collider { Size = new(1160, 170) });
         var scale = node.Child("Scale");
         scale.Sprite("Slow", "select/setup/scale-slow", color: Theme.Muted).Node.LocalScale = new(-1, 1, 1);
-        scale.Sprite("Fast", "select/setup/scale-fast", color: Theme.Accent);
+        scale.Sprite("Fast", "select/setup/scale-fast", color: Theme.Muted);
+        var fill = scale.Block("Fill", 0, 0, 0, 4, Theme.Accent);
         foreach (var (figure, x) in new[] { ("0.2", -500), ("0.5", -312), ("1.0", 0), ("1.5", 250), ("2.0", 500) })
         {
             scale.Text("Figure", figure, x, -56, 24, Theme.Muted);
@@ -166,6 +167,7 @@ internal static partial class SetupBuilder
             Number = node.Text("SpeedValue", "", -740, -20, 76),
             speed = caption,
             line = scale,
+            fill = fill,
         });
     }
 }

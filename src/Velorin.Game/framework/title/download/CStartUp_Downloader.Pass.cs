@@ -34,7 +34,8 @@ public sealed partial class CStartUp_Downloader
     /// <summary>The packages of this pass that are done with.</summary>
     public int current { get; private set; }
 
-    private static Steps FindMissing(bool all, List<string> missing)
+    /// <summary>Adds to <paramref name="missing"/> the packages that are not on the device: avatar templates, covers, previews and, with <paramref name="all"/>, charts.</summary>
+    public static Steps FindMissing(bool all, List<string> missing)
     {
         int walked = 0;
         double sliceStart = Clock.Monotonic;
@@ -59,7 +60,7 @@ public sealed partial class CStartUp_Downloader
                     sliceStart = Clock.Monotonic;
                 }
 
-                if (id.Length > 0 && !missing.Contains(id) && !Manager.isCached(id))
+                if (!string.IsNullOrEmpty(id) && !missing.Contains(id) && !Manager.isCached(id))
                 {
                     missing.Add(id);
                 }

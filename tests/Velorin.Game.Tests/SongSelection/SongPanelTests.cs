@@ -1,0 +1,41 @@
+using Velorin.Game.SongSelect;
+
+namespace Velorin.Game.Tests.SongSelection;
+
+public sealed class SongPanelTests
+{
+    private static CFreePlaySceneMgr Selection => Scenario.Selection;
+
+    [Fact]
+    public void The_panel_shows_the_best_play_of_the_chart_in_front_and_a_difficulty_press_resorts_a_score_list()
+    {
+        using var game = Scenario.AtSongSelection();
+        var records = CGlobalMgr.SaveMgr.saveData.Maps;
+        var best = records["_map_lantern_hard"];
+        (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo) = (1_000_000, 412, 0, 0, CSongList.songList!.getMapData("_map_lantern_hard")!.combo);
+        best.ModHighScore.Bleed = true;
+        records["_map_undertow_normal"].HighScore = 800_000;
+
+        game.ChooseSong("Lantern Street", EMapLevelName.HARD);
+        game.Seconds(1.5);
+        var panel = Selection._ref.m_songBar;
+        Assert.Equal(("1000000", "412", "grades/o"), (panel.highScore.Node.Require<CNumberView>().number, panel.PCount.number, panel.grade.now?.sp.Sprite?.Name));
+        Assert.True(game.IsShown("FullCombo"));
+        game.Screenshot("select-panel-best");
+
+        // With the score key, the order follows the difficulty in front.
+        game.Tap("Sort");
+        game.Tap("SortSCORE");
+        game.Tap("SortSCORE");
+        game.Tap("CloseSort");
+        Assert.Equal("Lantern Street", Selection.m_songs[0].Name);
+        game.Seconds(1);
+        while (Selection.m_currentMap?.LevelName != EMapLevelName.NORMAL)
+        {
+            game.Tap("DifficultySelector");
+        }
+
+        Assert.Equal(("Neon Undertow", "Lantern Street"), (Selection.m_songs[0].Name, Selection.m_currentSong?.Name));
+        Assert.Equal("-------", panel.highScore.Node.Require<CNumberView>().number);
+    }
+}
