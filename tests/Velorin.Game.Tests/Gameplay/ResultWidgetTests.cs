@@ -110,6 +110,7 @@ public class ResultWidgetTests
         var screen = Screen(out var game);
         using (game)
         {
+            screen.eventPage.AllBelow<IResultEventRewards>().OfType<Component>().ToList().ForEach(real => real.DestroyNow());
             var rewards = screen.eventPage.Find(ResultScreenBuilder.Rewards)!.Add(new FakeRewards());
             var reply = new CEventManager.SubmitResultClass
             {

@@ -25,6 +25,9 @@ public sealed class CoverTests
     {
         using var game = Scenario.AtSongSelection();
         CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
+
+        // The companion's open bubble would lie over the cover.
+        CGlobalMgr.SaveMgr.saveData.Setting.AvatorOpen = false;
         game.OpenPage(EFreePlayPage.EVENT);
         game.ScrollTo("Frostline Parade");
         game.Seconds(1);
