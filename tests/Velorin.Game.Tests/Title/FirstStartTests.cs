@@ -1,0 +1,67 @@
+using Velorin.Testing.Isolation;
+
+namespace Velorin.Game.Tests.Title;
+
+/// <summary>The ways from the first scene to the title that a player meets when something is missing or wrong.</summary>
+public sealed class FirstStartTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void WithoutASignInTheTutorialLeadsToTheTitle()
+    {
+        using var game = Scenario.Launch();
+        game.Tap("English");
+        game.Tap("Continue");
+        game.CancelSignIn();
+        game.Answer("_mess_sync_retry", "No");
+        game.Answer("_mess_enter_intro", "Yes");
+        game.WaitForScene(SceneNames.Play);
+        Assert.Equal("_map_tutorial", CGlobalMgr.MapPlayer.get.m_mapID);
+        game.WaitForScene(SceneNames.Title, seconds: 240);
+
+        // The fresh record goes to disk when the game leaves, as every cached save does.
+        Assert.True(CGlobalMgr.SaveMgr.SaveAll());
+        Assert.True(CGlobalMgr.SaveMgr.Load());
+    }
+
+    [Fact]
+    public void ADamagedSaveIsLeftAloneByNoAndMadeAfreshByYesTwice()
+    {
+        FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());
+        string saves = Path.Combine(_folder.Path, "Save");
+        foreach (string file in Directory.GetFiles(saves, "*.save"))
+        {
+            File.WriteAllText(file, "002###not a save");
+        }
+
+        var damaged = Directory.GetFiles(saves).ToDictionary(file => file, File.ReadAllText);
+        FreshProcess.Run(_folder.Path, static folder =>
+        {
+            using var refused = new Scenario(folder).Start();
+            refused.Answer("_error_save_corrupted", "No");
+            refused.Until(() => App.IsQuitting);
+        });
+        Assert.Equal(damaged, Directory.GetFiles(saves).ToDictionary(file => file, File.ReadAllText));
+
+        using var game = new Scenario(_folder.Path).Start();
+        game.Answer("_error_save_corrupted", "Yes");
+        game.Answer("_mess_save_recreate_confirm", "Yes");
+        game.WaitForScene(SceneNames.Title);
+        Assert.True(CGlobalMgr.SaveMgr.Load());
+    }
+
+    [Fact]
+    public void ContentForANewerReleaseStopsAtTheUpgradeBox()
+    {
+        using var game = Scenario.AtTitle();
+        game.Network.Forge("version.json", """{"version":"1","min":"99.0.0"}""");
+        game.Tap("Start");
+        game.Until(() => game.Message == CMultiLangMgr.getString("_error_plz_upgrade"));
+        game.Seconds(5);
+        Assert.Equal(CMultiLangMgr.getString("_error_plz_upgrade"), game.Message);
+        Assert.NotEqual(CGlobalMgr.Page.FREE_PLAY, CGlobalMgr.get.page);
+    }
+}
