@@ -6,9 +6,10 @@ namespace Velorin.Testing;
 public sealed partial class Scenario
 {
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
-    public static Scenario ReadyToPlay()
+    /// <param name="host">A chance to replace parts of the host, such as the clock or the audio device.</param>
+    public static Scenario ReadyToPlay(Func<Host, Host>? host = null)
     {
-        var game = new Scenario();
+        var game = new Scenario(host: host);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();
