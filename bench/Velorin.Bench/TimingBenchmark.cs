@@ -16,7 +16,7 @@ public sealed class TimingBenchmark : Benchmark
         using var recording = new TempFolder();
         Environment.SetEnvironmentVariable("SDL_AUDIODRIVER", "disk");
         Environment.SetEnvironmentVariable("SDL_AUDIO_DISK_OUTPUT_FILE", Path.Combine(recording.Path, "sound.raw"));
-        using var game = Scenario.ReadyToPlay(host => host with { Time = TimeProvider.System, Audio = new SdlAudioDevice() });
+        using var game = Scenario.ReadyToPlay(host: host => host with { Time = TimeProvider.System, Audio = new SdlAudioDevice() });
         game.Patience = TimeSpan.FromMilliseconds(5);
         game.StartPlay(TextChart.Of("#001:n 0 20 20;", bars: 30));
         var play = CMapPlayer.Instance;

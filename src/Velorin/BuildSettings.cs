@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Velorin.Game.Backgrounds;
 using Velorin.Game.Gameplay;
 using Velorin.Game.Localisation;
 using Velorin.Game.Online;
@@ -53,6 +54,7 @@ public sealed class BuildSettings
         OnlineSettings.Current = new(localServices?.ServerListAddress ?? Game.ServerList, localServices?.NewsAddress ?? Game.News);
         CMultiLangMgr.DownloadPage = Game.DownloadPage;
         PlayKeys.Current = Game.Keys;
+        MiniGameSettings.Current = Game.MiniGame;
     }
 
     /// <summary>Reports what goes wrong in reading settings as the settings' fault.</summary>

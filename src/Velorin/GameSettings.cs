@@ -1,3 +1,4 @@
+using Velorin.Game.Backgrounds;
 using Velorin.Game.Gameplay;
 
 namespace Velorin;
@@ -21,6 +22,9 @@ public sealed record GameSettings
     public bool FullScreen { get; init; }
 
     public PlayKeys Keys { get; init; } = new();
+
+    /// <summary>Development aids of the mini-game background; all are off unless set.</summary>
+    public MiniGameSettings MiniGame { get; init; } = new();
 
     public bool RunsOwnServices => ServerList.Length == 0;
 

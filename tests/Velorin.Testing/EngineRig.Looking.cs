@@ -14,6 +14,8 @@ public partial class EngineRig
     /// <summary>Live, and not faded out.</summary>
     public bool IsShown(string target) => All(target).Any(IsVisible);
 
+    public static bool IsShown(Node node) => node.IsLive && IsVisible(node);
+
     public Node WaitFor(string target, double seconds = 30)
     {
         Until(() => IsShown(target), seconds, $"\"{target}\"");
@@ -54,7 +56,7 @@ public partial class EngineRig
         }
     }
 
-    private static bool IsVisible(Node node) => Lineage(node).Aggregate(1f, (opacity, each) => opacity * each.Opacity) > 0.05f;
+    private protected static bool IsVisible(Node node) => Lineage(node).Aggregate(1f, (opacity, each) => opacity * each.Opacity) > 0.05f;
 
     private static IEnumerable<Node> LiveTree(Node root)
     {

@@ -27,6 +27,14 @@ public partial class EngineRig
     /// <summary>Clicks the target as soon as it can be pressed.</summary>
     public void Tap(string target, double seconds = 30) => TapAt(WaitToReach(target, seconds));
 
+    /// <summary>Clicks that node as soon as it can be pressed and has come to rest.</summary>
+    public void Tap(Node node, double seconds = 30)
+    {
+        Vector2? before = null, now = null;
+        Until(() => ((before, now) = (now, IsShown(node) ? Reach(node) : null)) is (Vector2 there, Vector2 here) && Vector2.Distance(here, there) < 3, seconds, $"\"{node.Name}\" to be pressable");
+        TapAt(now!.Value);
+    }
+
     public void TapAt(Vector2 position)
     {
         MouseDown(position);
@@ -90,7 +98,7 @@ public partial class EngineRig
         Frames();
     }
 
-    private static Vector2? Reach(Node node)
+    private protected static Vector2? Reach(Node node)
     {
         var collider = LiveTree(node).Select(each => each.Get<Collider>()).FirstOrDefault(each => each is { IsRunning: true });
         var position = collider is not null

@@ -116,16 +116,16 @@ public sealed class NetworkFaultSoak : Soak
             game.Tap("Start");
             game.Until(
                 () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
-                seconds: 120,
+                seconds: 75,
                 what: "song selection or a box");
             box = game.Message;
-            if (box is not null && box.Contains("download", StringComparison.OrdinalIgnoreCase))
+            if (box is not null && box.StartsWith(CMultiLangMgr.getString("_mess_confrim_download").Split('{')[0], StringComparison.Ordinal))
             {
                 // The offer of the download comes before the faulty request, as on any first run.
                 game.Tap("MessageBox/Yes");
                 game.Until(
                     () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
-                    seconds: 120,
+                    seconds: 75,
                     what: "song selection or a box after the download");
                 box = game.Message;
             }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Velorin.Bench.Soak;
 
-/// <summary>100 plays in a row, by keys, each back to song selection: memory, pictures and sounds do not grow.</summary>
+/// <summary>100 plays in a row, by keys, each through its result back to song selection: memory, pictures and sounds do not grow.</summary>
 public sealed class PlaysSoak : Soak
 {
     private const long MostBytes = 500L << 20;
@@ -20,6 +20,7 @@ public sealed class PlaysSoak : Soak
         {
             game.StartPlay(ShortChart(play));
             game.PlayPerfectlyWithKeys();
+            game.Tap("ResultScreen/Menu", 60);
             game.WaitForScene(SceneNames.SongSelection);
             var now = Measure();
             peak = Math.Max(peak, now.Process);

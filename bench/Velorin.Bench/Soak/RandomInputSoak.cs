@@ -29,8 +29,11 @@ public sealed class RandomInputSoak : Soak
                 if (frame % FramesBetweenChecks == 0 || frame == frames)
                 {
                     checks++;
-                    LeaveToTitle(game);
-                    game.EnterSongSelection();
+                    FindWayOut(game);
+                    if (Stage.Scene.Name == SceneNames.Title)
+                    {
+                        game.EnterSongSelection();
+                    }
                 }
             }
             catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
@@ -83,13 +86,24 @@ public sealed class RandomInputSoak : Soak
         }
     }
 
-    /// <summary>What a player who wants out does: the back key, and on any box the button that declines or closes it.</summary>
-    private static void LeaveToTitle(Scenario game)
+    /// <summary>
+    /// What a player who wants out does: the back key, and on any box the button that declines or closes it, until the title
+    /// or the question whether to quit the game comes. That question is declined, and the run goes on from there.
+    /// </summary>
+    private static void FindWayOut(Scenario game)
     {
+        string quit = CMultiLangMgr.getString("_mess_exit_confrim");
         for (int press = 0; press < 40; press++)
         {
             if (Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending)
             {
+                return;
+            }
+
+            if (game.Message == quit && game.Reach("MessageBox/No") is { } no)
+            {
+                game.TapAt(no);
+                game.Seconds(1);
                 return;
             }
 
@@ -106,6 +120,7 @@ public sealed class RandomInputSoak : Soak
             game.Seconds(1.5);
         }
 
+        game.Screenshot("soak-no-way-out");
         throw new InvalidOperationException($"Back and the boxes' buttons did not lead out of {Stage.Scene.Name}. On screen: {string.Join(" | ", game.Texts.Take(40))}");
     }
 }

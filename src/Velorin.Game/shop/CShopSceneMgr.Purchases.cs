@@ -115,7 +115,7 @@ public sealed partial class CShopSceneMgr
 
     private void Confirm(string goods, Action buy)
     {
-        CUILayer.MessageBox(CMultiLangMgr.Format("_mess_purchase_confrim", goods), CUI_MessageBox.MB_Type.YES_NO, (box, answer) =>
+        var question = CUILayer.MessageBox(CMultiLangMgr.Format("_mess_purchase_confrim", goods), CUI_MessageBox.MB_Type.YES_NO, (box, answer) =>
         {
             box.Dismiss();
             if (answer == CUI_MessageBox.MB_ActionType.YES && this.IsAlive())
@@ -123,6 +123,9 @@ public sealed partial class CShopSceneMgr
                 buy();
             }
         });
+
+        // An avatar's name carries its kind in colour.
+        question.uiText.Markup = true;
     }
 
     private void Buy(Action<Action<Outcome>> pay, OnBuyComplete onComplete)

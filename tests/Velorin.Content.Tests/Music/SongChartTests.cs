@@ -23,6 +23,18 @@ public sealed class SongChartTests
     }
 
     [Fact]
+    public void AcrossTheCatalogueAChartTwoLevelsUpIsAlwaysTheDenser()
+    {
+        var charts = BuiltMusic.Songs().SelectMany(song => song.Maps)
+            .Select(map => (map.id, map.level, NotesASecond: map.combo / BuiltMusic.Chart(map.id).m_audio!.Length)).ToList();
+        var inverted = from easier in charts
+                       from harder in charts
+                       where harder.level >= easier.level + 2 && harder.NotesASecond <= easier.NotesASecond
+                       select $"{harder.id} ({harder.level}) against {easier.id} ({easier.level})";
+        Assert.Empty(inverted);
+    }
+
+    [Fact]
     public void NoHandIsWantedAtThePianoAndAtItsSideTogether()
     {
         const float TravelSeconds = 0.4f;

@@ -1,3 +1,5 @@
+using Velorin.Testing.Isolation;
+
 namespace Velorin.Game.Tests.Gameplay;
 
 public class PlayTests
@@ -19,18 +21,47 @@ public class PlayTests
         Assert.True(game.IsShown("FullCombo"));
         Assert.Equal("1000000", Play._reference.m_score.Node.Require<CNumberView>().number);
         game.Screenshot("play-full-combo");
+
+        var player = CGlobalMgr.SaveMgr.saveData.PlayerInfo;
+        var before = (player.Rank, player.Experience);
+        game.WaitForResult();
+        Assert.Equal("1000000", game.TextOf("Score"));
+        Assert.True(game.IsShown("ResultScreen/FullCombo") && game.IsShown("GradeO"));
+        Assert.False(game.IsShown("NewBest") || game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done"));
+        Assert.Equal(("+0", "+1"), (game.TextOf("ExpPanel/Gain"), game.TextOf("ExpPanel/Bonus/Percent")));
+        Assert.Equal((before, 0, 0), ((player.Rank, player.Experience), CGlobalMgr.SaveMgr.saveData.Maps[Chart].HighScore, CGlobalMgr.SaveMgr.saveData.Maps[Chart].Combo));
+        Assert.True(CMP_ResultScreen.Instance.modes.IsLit(ModeRow.Auto));
+        game.Screenshot("result-full-combo");
     }
 
     [Fact]
     public void Timed_keys_score_a_million_at_any_frame_rate_also_mirrored_and_narrowed()
     {
-        using var game = Scenario.ReadyToPlay();
-        foreach (var (frameRate, mirror, narrow, accel) in new[] { (60, false, 100, 0), (60, true, 25, 1), (144, true, 25, 2), (300, true, 25, 0) })
+        using var folder = new TempFolder();
+        FreshProcess.Run(folder.Path, static path =>
         {
-            game.StartPlay(Chart, mod => (mod.Mirror, mod.Narrow, mod.Accel, mod.BGAnimMode) = (mirror, narrow, accel, CSaveFactory2.MapMod.BGA_OFF));
-            game.PlayPerfectlyWithKeys(frameRate, jitter: 0.4);
-            Assert.Equal((frameRate, 1_000_000), (frameRate, Play.m_score));
-        }
+            using var game = Scenario.ReadyToPlay(path);
+            foreach (var (frameRate, mirror, narrow, accel) in new[] { (60, false, 100, 0), (60, true, 25, 1), (144, true, 25, 2), (300, true, 25, 0) })
+            {
+                game.StartPlay(Chart, mod => (mod.Mirror, mod.Narrow, mod.Accel, mod.BGAnimMode) = (mirror, narrow, accel, CSaveFactory2.MapMod.BGA_OFF));
+                game.PlayPerfectlyWithKeys(frameRate, jitter: 0.4);
+                Assert.Equal((frameRate, 1_000_000), (frameRate, Play.m_score));
+
+                // Only the first play of the chart is a new best: a tie changes nothing.
+                game.WaitForResult();
+                Assert.Equal(("1000000", frameRate == 60 && !mirror), (game.TextOf("Score"), game.IsShown("NewBest")));
+                Assert.Equal(("1000000", "GradeO"), (game.TextOf("BestScore"), CMP_ResultScreen.Instance.grade?.Name));
+            }
+
+            var best = CGlobalMgr.SaveMgr.saveData.Maps[Chart];
+            Assert.Equal((1_000_000, false, 100), (best.HighScore, best.ModHighScore.Mirror, best.ModHighScore.Narrow));
+        });
+
+        using var restarted = Scenario.AtTitle(folder.Path);
+        var save = CGlobalMgr.SaveMgr.saveData;
+        Assert.Equal(1_000_000, save.Maps[Chart].HighScore);
+        Assert.NotEqual(0, save.Maps[Chart].Combo);
+        Assert.True(save.PlayerInfo.Rank > 1 || save.PlayerInfo.Experience > 0);
     }
 
     [Fact]

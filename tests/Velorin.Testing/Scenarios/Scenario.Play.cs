@@ -6,10 +6,12 @@ namespace Velorin.Testing;
 public sealed partial class Scenario
 {
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
+    /// <param name="dataFolder">The folder of an earlier run.</param>
+    /// <param name="settings">Values such as "Game:MiniGame:KeyboardControl" that hold over the configuration file.</param>
     /// <param name="host">A chance to replace parts of the host, such as the clock or the audio device.</param>
-    public static Scenario ReadyToPlay(Func<Host, Host>? host = null)
+    public static Scenario ReadyToPlay(string? dataFolder = null, Dictionary<string, string?>? settings = null, Func<Host, Host>? host = null)
     {
-        var game = new Scenario(host: host);
+        var game = new Scenario(dataFolder, settings, host: host);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();
@@ -43,6 +45,13 @@ public sealed partial class Scenario
 
     /// <summary>Waits through a scene change and the lead.</summary>
     public void WaitForSong() => Until(() => !CGlobalMgr.Loading.IsPending && CMapPlayer.g_instance is { m_isPlaying: true, isEnded: false });
+
+    /// <summary>Waits for the result screen, and until its numbers have rolled in and its buttons can be pressed.</summary>
+    public void WaitForResult()
+    {
+        WaitToReach("ResultScreen/Menu", 90);
+        Seconds(4);
+    }
 
     public void UntilBar(double bar) => Until(() => CMapPlayer.Instance.barTime >= bar, 300);
 

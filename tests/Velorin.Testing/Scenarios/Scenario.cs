@@ -41,9 +41,11 @@ public sealed partial class Scenario : EngineRig
     public static Scenario Launch(string? dataFolder = null) => new Scenario(dataFolder).Start();
 
     /// <summary>A scene of the test's own with a camera and a backdrop, under the hub.</summary>
-    public static Scenario InScene(Action<Node> build)
+    public static Scenario InScene(Action<Node> build) => InScene(new Scenario(), build);
+
+    /// <summary>The same, for a scenario made on the data of an earlier run.</summary>
+    public static Scenario InScene(Scenario game, Action<Node> build)
     {
-        var game = new Scenario();
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         Stage.Open("Test", scene =>

@@ -11,6 +11,8 @@ public static class PackageTemplates
         // Avatars
 
         // Event page
+        ["NoEventPage"] = SongSelect.NoEventPageBuilder.Build,
+        ["EventTutorial"] = SongSelect.EventTutorialBuilder.Build,
 
         // Share add-ons
 

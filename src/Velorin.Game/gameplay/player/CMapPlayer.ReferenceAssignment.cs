@@ -27,6 +27,7 @@ public sealed partial class CMapPlayer
         public required SpriteRenderer m_flick;
         public required CMP_TimeLine m_timeLine;
         public required Template m_gameOverScreen;
+        public required Template m_resultScreen;
 
         /// <summary>The holders of the three regions.</summary>
         public required Node m_center;
@@ -37,6 +38,9 @@ public sealed partial class CMapPlayer
         public required CMP_HPBar m_hpbar;
         public required AudioSource m_audioSource;
         public required SpriteRenderer m_background;
+
+        /// <summary>Dims a background that draws itself, so that the notes read first.</summary>
+        public SpriteRenderer? m_backgroundVeil;
         public required Animator fullcombo;
 
         /// <summary>Holds <see cref="StartAnimation"/> and <see cref="EndAnimation"/>.</summary>

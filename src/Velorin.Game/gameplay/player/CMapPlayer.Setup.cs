@@ -97,6 +97,7 @@ public sealed partial class CMapPlayer
         bool drawsItself = _reference.m_bgAnim?.m_camera is not null;
         CMP_Camera.g_camera.Clear = drawsItself ? ClearMode.Depth : ClearMode.Color;
         _reference.m_background.Node.Active = !drawsItself;
+        _reference.m_backgroundVeil?.Node.Active = drawsItself;
         if (_reference.m_bgAnim is null && m_mode.EnableBGA != CMP_Mode.BGAMode.OFF && m_cover is not null)
         {
             _reference.m_background.Sprite = m_cover;

@@ -62,8 +62,10 @@ public static partial class PlayScene
             m_songInfo = SongStrip(field),
             m_system = PauseRegion(field, PlayMenus.Pause(root)),
             m_gameOverScreen = PlayMenus.GameOver,
+            m_resultScreen = ResultScreenBuilder.Template,
             fullcombo = FullCombo(field),
             m_background = backdrop,
+            m_backgroundVeil = Veil(root),
             m_audioSource = root.Add<AudioSource>(),
             m_animation = root.Add(new ClipPlayer()),
         };
@@ -93,6 +95,14 @@ public static partial class PlayScene
             AlphaOverLife = ParticleSystem.FadeInAndOut,
         });
         return backdrop;
+    }
+
+    // Between a song's background and the field; the play camera draws it over the background's own picture.
+    private static SpriteRenderer Veil(Node root)
+    {
+        var veil = root.Sprite("BackgroundVeil", "play/veil", 0, 0, 1920, 1080, Theme.Night);
+        (veil.Node.Order, veil.Node.Active) = (BackdropOrder + 1, false);
+        return veil;
     }
 
     private static CMP_RegionSystem PauseRegion(Node field, CMP_PauseMenu menu)

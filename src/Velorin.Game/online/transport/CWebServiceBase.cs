@@ -49,7 +49,7 @@ public abstract class CWebServiceBase : Component
 
         string text = call.Text;
         var check = FromJson<WWWStandardErrorCheck>(text);
-        if (check is null && call.Error is null)
+        if (check is null && call.Error is null && !IsGzip(call.Bytes))
         {
             // Never the body itself: replies hold passwords and tokens.
             Log.Info($"The reply to {path} is not a JSON object.");
@@ -63,6 +63,9 @@ public abstract class CWebServiceBase : Component
             data = call.Bytes,
         });
     }
+
+    // Record copies come back as raw gzip, which is no JSON and no fault.
+    private static bool IsGzip(byte[] body) => body is [0x1f, 0x8b, ..];
 
     public string GetCookie() => string.Join(';', cookie.Select(entry => $"{entry.Key}={entry.Value}"));
 

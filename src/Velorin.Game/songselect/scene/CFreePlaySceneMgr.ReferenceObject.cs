@@ -27,6 +27,8 @@ public sealed partial class CFreePlaySceneMgr
 
         public required CFP_EventSongTimer eventSongTimer { get; init; }
 
+        public required CFP_EventNoSongMgr noevent { get; init; }
+
         public required CFP_RankingOverlay RankingOverlay { get; init; }
 
         public required CFP_UIAnimation fpui { get; init; }

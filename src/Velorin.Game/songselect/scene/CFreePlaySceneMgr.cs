@@ -88,10 +88,17 @@ public sealed partial class CFreePlaySceneMgr : CSingleton<CFreePlaySceneMgr>
         m_currentLeveName = CSongList.songList?.getMapData(CGlobalMgr.MapPlayer.get.m_mapID)?.LevelName
             ?? (pageType == EFreePlayPage.EXTRA ? EMapLevelName.MEGA : EMapLevelName.BASIC);
         CGlobalMgr.EventMgr.ReCalEvent();
-        SortSong(sortType, sortAscend);
-        yield return Wait.Until(() => IsPreviewSettled);
-        resetSong();
-        yield return Wait.While(() => loadingPreview);
+        if (HasNoEvent)
+        {
+            yield return Wait.For(_ref.noevent.Set());
+        }
+        else
+        {
+            SortSong(sortType, sortAscend);
+            yield return Wait.Until(() => IsPreviewSettled);
+            resetSong();
+            yield return Wait.While(() => loadingPreview);
+        }
 
         CPlayerInfo.addExp(0);
         Node.Broadcast<IFreePlayLoadEnded>(widget => widget.FreePlayLoadEnded());

@@ -47,6 +47,7 @@ public static class SelectionScene
         SortPanelBuilder.Build(root.Child("SortPanel"), topBar, mover);
         var ranking = RankingBuilder.Build(root.Child("RankingOverlay"));
         NewsBuilder.Build(root.Child("News"));
+        var noEvent = EventPageBuilder.Build(root, overlay, assets, topBar, mover, [covers, panel, list.Node, topBar.SortBase, overlay.Node]);
 
         controller._ref = new()
         {
@@ -61,6 +62,7 @@ public static class SelectionScene
             songAseetMgr = assets,
             m_levelBtn = panelParts.levelBtn,
             eventSongTimer = startButton.Node.GetBelow<CFP_EventSongTimer>()!,
+            noevent = noEvent,
             RankingOverlay = ranking,
             fpui = fpui,
             Preview = root.Add(new AudioSource { Loop = true }),

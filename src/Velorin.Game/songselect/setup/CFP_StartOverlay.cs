@@ -129,6 +129,8 @@ public sealed partial class CFP_StartOverlay : StagedAnim, IFreePlayLoadEnded, I
         Ui.Play("start");
         CFreePlaySceneMgr.PageMod.BGAnimMode = CGlobalMgr.SaveMgr.saveData.Setting.EnableBGA;
         CGlobalMgr.SaveMgr.Save();
-        Run(LoadCoverAndPlay(chart.id));
+        Run(CFreePlaySceneMgr.pageType == EFreePlayPage.EVENT
+            ? CFreePlayEventMgr.Instance.LoadCoverAndPlay(Scene.m_currentSong!, chart.id)
+            : LoadCoverAndPlay(chart.id));
     }
 }

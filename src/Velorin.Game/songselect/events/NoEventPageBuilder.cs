@@ -1,0 +1,43 @@
+namespace Velorin.Game.SongSelect;
+
+/// <summary>
+/// Builds the no-event page: the mascot beside her monitor, which carries the message. It stays below the top bar, so the ways
+/// back, to the other pages and to the store remain in reach.
+/// </summary>
+public static class NoEventPageBuilder
+{
+    private const float MascotX = -520;
+    private const float MascotY = -70;
+    private const float BackdropDepth = 100;
+    private static readonly Vector2 ScreenSize = new(860, 440);
+
+    public static void Build(Node root, TemplateContent content)
+    {
+        root.Add(new Collider { Size = new(1920, 860), Offset = new(0, -110) });
+        // As deep as the covers it stands in for, so the top bar stays in front.
+        var backdrop = root.Child("Backdrop", z: BackdropDepth);
+        backdrop.Backdrop();
+        backdrop.Sprite("Spotlight", "ui/spot", MascotX, -420, 900, 200, Theme.Accent.WithAlpha(0.3f));
+        backdrop.Sprite("ScreenLight", "ui/spot", 320, 50, 1300, 800, Theme.Dusk.WithAlpha(0.8f));
+
+        var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY), new(840, 120), ScreenSize);
+        var screen = mascot.Screen;
+        screen.Caption("Heading", "_select_page_event", 0, 140, 30, Theme.Accent).Tracking = 0.3f;
+        screen.Rule(0, 106, 320, Theme.Accent.WithAlpha(0.6f));
+        var message = screen.Caption("Message", "_mess_noevent", 0, 10, 44, width: ScreenSize.X - 100);
+        (message.Wrap, message.MaxHeight) = (true, 160);
+        screen.Caption("Hint", "_select_noevent_hint", 0, -130, 26, Theme.Muted, width: ScreenSize.X - 100);
+
+        var anim = root.Add(new ClipPlayer(new AnimationClip("_anim_noevent")
+            .Tint(color => root.Require<CFP_EventNoSongPage>().textColor = color, (0, Theme.Text.WithAlpha(0)), (0.6f, Theme.Text.WithAlpha(0)), (1.1f, Theme.Text, Ease.OutQuad))
+            .Opacity(backdrop, (0, 0), (0.5f, 1, Ease.OutQuad))));
+        var beep = root.Add(new AudioSource { Clip = Resources.Sound("sounds/beep"), Volume = 0.5f });
+        root.Add(new CFP_EventNoSongPage
+        {
+            text = message,
+            kanbanmusume = mascot.Presenter,
+            anim = anim,
+            voice = root.Add(new CVoiceBitSystem { a = beep }),
+        });
+    }
+}

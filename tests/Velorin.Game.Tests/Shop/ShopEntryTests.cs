@@ -1,0 +1,75 @@
+using Velorin.Game.Shop;
+
+namespace Velorin.Game.Tests.Shop;
+
+/// <summary>Opening and closing the entries of the shop's lists.</summary>
+public sealed class ShopEntryTests
+{
+    [Fact]
+    public void ABundleWithoutSongsAndAPackageOfTwoOpenAndClose()
+    {
+        using var game = Scenario.AtSongSelection();
+        var bundle = CSongPackageList.g_packageList!.eventBundles[0];
+        bundle.SongIds.Clear();
+        game.EnterShop();
+
+        game.TapInEntry("After Dark", "Detail");
+        game.TapInEntry("After Dark", "Hide");
+        game.Tap("BundleTab");
+        game.TapInEntry(bundle.packageName, "Detail");
+        game.TapInEntry(bundle.packageName, "Hide");
+
+        // Had the first one not finished opening, the page would refuse every other.
+        string other = CSongPackageList.g_packageList.eventBundles[1].packageName;
+        game.TapInEntry(other, "Detail");
+        game.Tap(game.ShopEntry(other).Find("Hide")!);
+    }
+
+    [Fact]
+    public void LinesScrolledIntoAnOpenBundleShow()
+    {
+        using var game = Scenario.AtSongSelection();
+        var bundle = CSongPackageList.g_packageList!.eventBundles[0];
+        bundle.SongIds.AddRange(["_song_satellites", "_song_undertow", "_song_velvet", "_song_cathedral", "_song_frostline"]);
+        game.EnterShop();
+        game.Tap("BundleTab");
+        game.TapInEntry(bundle.packageName, "Detail");
+        game.WaitToReach("Hide");
+
+        var entry = game.ShopEntry(bundle.packageName).Require<CShop_Page_BundleItem>();
+        var lines = entry.DetailScrollRect;
+        game.Wheel(Scenario.ScreenPositionOf(lines)!.Value, -4);
+        game.Seconds(1);
+
+        var bound = lines.AllBelow<CShop_Page_BundleItem_DetailItem>().Where(line => line.Node.IsLive && line.Node.Active).ToList();
+        Assert.Contains(bound, line => line.ItemData!.ItemIndex >= 4);
+        Assert.All(bound, line => Assert.Equal(1, line.CanvasGroup.Opacity, 0.01));
+    }
+
+    [Fact]
+    public void AnAvatarShowsItsPreviewOnlyWhileItsEntryIsOpen()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        game.Tap("ItemTab");
+        var ember = game.ShopEntry("Ember").Require<CShop_Page_ItemItem>();
+        game.TapInEntry("Ember", "Detail");
+        game.Until(() => ember.AvatorWrap.Active && ember.AvatorPreview is not null);
+
+        game.TapInEntry("Ember", "Hide");
+        game.Seconds(1);
+        Assert.False(ember.AvatorWrap.Active);
+
+        // A view that the list hands to another entry shows that entry, closed.
+        for (int turn = 0; turn < 12; turn++)
+        {
+            game.Wheel(Scenario.ScreenPositionOf(game.All("List").First(Scenario.IsShown))!.Value, -1);
+            game.Seconds(0.2);
+        }
+
+        foreach (var view in Stage.Scene.AllBelow<CShop_Page_ItemItem>().Where(view => view.Node.IsLive && view.Node.Active))
+        {
+            Assert.False(view.AvatorWrap.Active);
+            Assert.False(view.HideButton.Node.Active);
+        }
+    }
+}
