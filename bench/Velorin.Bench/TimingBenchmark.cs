@@ -14,8 +14,8 @@ public sealed class TimingBenchmark : Benchmark
     public override void Run()
     {
         using var recording = new TempFolder();
-        Environment.SetEnvironmentVariable("SDL_AUDIODRIVER", "disk");
-        Environment.SetEnvironmentVariable("SDL_AUDIO_DISK_OUTPUT_FILE", Path.Combine(recording.Path, "sound.raw"));
+        SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(recording.Path, "sound.raw"));
         using var game = Scenario.ReadyToPlay(host: host => host with { Time = TimeProvider.System, Audio = new SdlAudioDevice() });
         game.Patience = TimeSpan.FromMilliseconds(5);
         game.StartPlay(TextChart.Of("#001:n 0 20 20;", bars: 30));
@@ -48,8 +48,9 @@ public sealed class TimingBenchmark : Benchmark
             RealFrame(game);
         }
 
-        double apart = 0;
-        for (var resumed = Stopwatch.StartNew(); resumed.Elapsed.TotalSeconds < 10;)
+        double apart = 0, firstHeard = song.Time;
+        var resumed = Stopwatch.StartNew();
+        while (resumed.Elapsed.TotalSeconds < 10)
         {
             // What is heard as the frame begins.
             double heard = song.Time;
@@ -58,6 +59,13 @@ public sealed class TimingBenchmark : Benchmark
         }
 
         Report("timing_clock_vs_audio_after_resume_ms", apart * 1000);
+
+        // How far the device itself fell behind real time, which the song clock does not follow.
+        Report("timing_audio_behind_stopwatch_ms", (resumed.Elapsed.TotalSeconds - (song.Time - firstHeard)) * 1000);
+        if (!File.Exists(Path.Combine(recording.Path, "sound.raw")))
+        {
+            throw new InvalidOperationException("The sound was not recorded through the disk driver.");
+        }
     }
 
     private static double SongSeconds(CMapPlayer play) =>
