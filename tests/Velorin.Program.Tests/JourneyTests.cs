@@ -20,7 +20,7 @@ public class JourneyTests
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(5);
 
     [Fact]
-    public void ANewPlayerChoosesALanguageSignsInDownloadsAndPlaysASongByKeys()
+    public void ANewPlayerChoosesALanguageSignsInDownloadsPlaysASongByKeysAndSeesTheResult()
     {
         using var display = new VirtualDisplay();
         using var folder = new TempFolder();
@@ -79,9 +79,9 @@ public class JourneyTests
         game.WaitForLog("Scene: MapPlayer");
         var playing = Stopwatch.StartNew();
         string[] lanes = ["d", "f", "space", "j", "k"];
-        for (int press = 0; !game.Logs("Scene: ", TimeSpan.FromMilliseconds(150)); press++)
+        for (int press = 0; !game.Logs("Result: ", TimeSpan.FromMilliseconds(150)); press++)
         {
-            Assert.True(playing.Elapsed < TimeSpan.FromMinutes(3), "The song did not end.");
+            Assert.True(playing.Elapsed < TimeSpan.FromMinutes(3), "The song ended without a result.");
             display.Press(lanes[press % lanes.Length]);
             if (press == 100)
             {
@@ -89,7 +89,12 @@ public class JourneyTests
             }
         }
 
-        Assert.Contains(game.Lines, line => line.EndsWith("Scene: FreePlaySelection", StringComparison.Ordinal));
+        // The result names what the keys did: some of them must have hit.
+        string result = Assert.Single(game.Lines, line => line.Contains("Result: ", StringComparison.Ordinal));
+        var counts = System.Text.RegularExpressions.Regex.Match(result, @"(\d+) points, (\d+) perfect, (\d+) good");
+        Assert.True(counts.Success && int.Parse(counts.Groups[2].Value) + int.Parse(counts.Groups[3].Value) > 0, result);
+        Settle();
+        display.Screenshot("result");
         Assert.DoesNotContain(game.Lines, line => line.Contains(" Error: ", StringComparison.Ordinal));
     }
 

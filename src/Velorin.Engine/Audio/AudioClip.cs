@@ -11,6 +11,7 @@ public sealed class AudioClip : Asset
         SampleRate = sampleRate;
         Frames = frames;
         Blocks = blocks;
+        LiveAssets.Track(this);
     }
 
     public int SampleRate { get; }

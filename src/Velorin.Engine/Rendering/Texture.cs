@@ -23,7 +23,11 @@ public class Texture : Asset, IDisposable
     public Texture(int width, int height, Func<Picture?> decode)
         : this(width, height) => _decode = decode;
 
-    private protected Texture(int width, int height) => (Width, Height) = (width, height);
+    private protected Texture(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        LiveAssets.Track(this);
+    }
 
     public static Texture White { get; } = new(new Picture(1, 1, [255, 255, 255, 255])) { Name = "white" };
 

@@ -8,9 +8,10 @@ public sealed partial class Scenario
     /// <summary>The hub, a fresh save and the built-in songs, before any scene.</summary>
     /// <param name="dataFolder">The folder of an earlier run.</param>
     /// <param name="settings">Values such as "Game:MiniGame:KeyboardControl" that hold over the configuration file.</param>
-    public static Scenario ReadyToPlay(string? dataFolder = null, Dictionary<string, string?>? settings = null)
+    /// <param name="host">A chance to replace parts of the host, such as the clock or the audio device.</param>
+    public static Scenario ReadyToPlay(string? dataFolder = null, Dictionary<string, string?>? settings = null, Func<Host, Host>? host = null)
     {
-        var game = new Scenario(dataFolder, settings);
+        var game = new Scenario(dataFolder, settings, host: host);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         CGlobalMgr.SaveMgr.Renew();

@@ -13,8 +13,13 @@ public sealed partial class Scenario : EngineRig
     /// <param name="dataFolder">The folder of an earlier run.</param>
     /// <param name="settings">Values such as "Services:NewPlayer:Bits" that hold over the configuration file.</param>
     /// <param name="services">A chance to change the services' options.</param>
-    public Scenario(string? dataFolder = null, Dictionary<string, string?>? settings = null, Func<ServiceOptions, ServiceOptions>? services = null)
-        : base(dataFolder, host => host with { GameService = new LocalGameService(host.Files) })
+    /// <param name="host">A chance to replace parts of the host, such as the clock or the audio device.</param>
+    public Scenario(
+        string? dataFolder = null,
+        Dictionary<string, string?>? settings = null,
+        Func<ServiceOptions, ServiceOptions>? services = null,
+        Func<Host, Host>? host = null)
+        : base(dataFolder, given => Adjusted(given with { GameService = new LocalGameService(given.Files) }, host))
     {
         var loaded = BuildSettings.Load(settings);
         var options = loaded.LocalServices(DataFolder) with { Clock = Time, RandomSeed = 7 };
@@ -26,6 +31,8 @@ public sealed partial class Scenario : EngineRig
     }
 
     public ServiceHost Services { get; private set; }
+
+    private static Host Adjusted(Host given, Func<Host, Host>? adjust) => adjust?.Invoke(given) ?? given;
 
     /// <summary>The text of the topmost message box that is not closing, or null.</summary>
     public string? Message => CUILayer.g_instance?.Shown.OfType<CUI_MessageBox>().LastOrDefault(box => !box.IsDismissed)?.uiText.Text;

@@ -334,6 +334,11 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
 
     private Steps Starting()
     {
+        if (resultScreenClass is { } shown)
+        {
+            Log.Info($"Result: {shown.score} points, {shown.prefect} perfect, {shown.good} good, {shown.miss} miss, grade {shown.grade}");
+        }
+
         timeline.Play(IsLastEventChart ? EventTimeline : Timeline);
         music.Loop = true;
         music.Play();

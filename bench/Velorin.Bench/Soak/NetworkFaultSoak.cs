@@ -1,0 +1,143 @@
+using System.Text;
+
+namespace Velorin.Bench.Soak;
+
+/// <summary>
+/// Each request of the start-up, from the title to song selection, in turn refused, cut off after the service has acted,
+/// left unanswered or garbled: the flow ends in song selection or in a box that says what went wrong, and no error is logged.
+/// </summary>
+public sealed class NetworkFaultSoak : Soak
+{
+    private static readonly string[] Kinds = ["refused", "cut off", "unanswered", "garbled"];
+
+    protected override string Name => "network_faults";
+
+    protected override void Run()
+    {
+        // Each start is a process of its own, as the game's state is.
+        var paths = InFreshProcess("", static _ =>
+        {
+            using var clean = Scenario.AtTitle();
+            int before = clean.Network.Paths.Count;
+            clean.EnterSongSelection();
+            foreach (string path in clean.Network.Paths.Skip(before).Distinct())
+            {
+                Console.WriteLine(Marker + path);
+            }
+        });
+
+        int flows = 0, boxes = 0;
+        foreach (string path in paths)
+        {
+            foreach (string kind in Kinds)
+            {
+                flows++;
+                foreach (string outcome in InFreshProcess($"{path} {kind}", static argument => Attempt(argument.Split(' ', 2)[0], argument.Split(' ', 2)[1])))
+                {
+                    if (outcome.StartsWith("fault ", StringComparison.Ordinal))
+                    {
+                        Fault(outcome["fault ".Length..]);
+                    }
+                    else if (outcome.StartsWith("box ", StringComparison.Ordinal))
+                    {
+                        boxes++;
+                        Console.WriteLine($"{Benchmark.Mark}network_fault_box {path} {kind}: {outcome["box ".Length..]}");
+                    }
+                }
+            }
+        }
+
+        Report("network_fault_paths", paths.Count);
+        Report("network_fault_flows", flows);
+        Report("network_fault_boxes", boxes);
+    }
+
+    private const string Marker = "#";
+
+    private static List<string> InFreshProcess(string argument, Action<string> body)
+    {
+        using var process = Velorin.Testing.Isolation.FreshProcess.Start(argument, body);
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(Marker, StringComparison.Ordinal))
+            {
+                lines.Add(line[Marker.Length..]);
+            }
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            lines.Add($"fault {argument}: {process.StandardError.ReadToEnd().Split('\n')[0]}");
+        }
+
+        return lines;
+    }
+
+    /// <summary>Prints the box's text when one stopped the way to song selection, and what went wrong otherwise.</summary>
+    private static void Attempt(string path, string kind)
+    {
+        using var game = Scenario.AtTitle();
+        game.Patience = TimeSpan.FromMilliseconds(50);
+
+        // A download that fails is logged as an error of its own; the flow must still end.
+        game.ExpectError(path.Split('/')[^1]);
+        int left = 1;
+        game.Network.Intercept = async (request, send, cancellation) =>
+        {
+            if (request.RequestUri!.AbsolutePath != path || Interlocked.Decrement(ref left) < 0)
+            {
+                return await send();
+            }
+
+            switch (kind)
+            {
+                case "refused":
+                    throw new HttpRequestException("Connection refused");
+                case "cut off":
+                    await send();
+                    throw new HttpRequestException("Connection reset");
+                case "unanswered":
+                    await Task.Delay(Timeout.Infinite, cancellation);
+                    throw new TaskCanceledException();
+                default:
+                    var reply = await send();
+                    byte[] body = await reply.Content.ReadAsByteArrayAsync(cancellation);
+                    var garbled = body.Length == 0 ? Encoding.UTF8.GetBytes("{\"") : body[..(body.Length / 2)];
+                    return new HttpResponseMessage(reply.StatusCode) { Content = new ByteArrayContent(garbled) };
+            }
+        };
+
+        string? box;
+        try
+        {
+            CGlobalMgr.FreePlay.get.showedNews = true;
+            game.Tap("Start");
+            game.Until(
+                () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
+                seconds: 75,
+                what: "song selection or a box");
+            box = game.Message;
+            if (box is not null && box.StartsWith(CMultiLangMgr.getString("_mess_confrim_download").Split('{')[0], StringComparison.Ordinal))
+            {
+                // The offer of the download comes before the faulty request, as on any first run.
+                game.Tap("MessageBox/Yes");
+                game.Until(
+                    () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
+                    seconds: 75,
+                    what: "song selection or a box after the download");
+                box = game.Message;
+            }
+
+            if (box is not null)
+            {
+                Console.WriteLine($"{Marker}box {box.ReplaceLineEndings(" ")}");
+            }
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+        {
+            Console.WriteLine($"{Marker}fault {path} {kind}: {failure.Message.ReplaceLineEndings(" ")}");
+        }
+    }
+}

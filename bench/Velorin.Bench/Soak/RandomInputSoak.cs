@@ -1,0 +1,126 @@
+namespace Velorin.Bench.Soak;
+
+/// <summary>
+/// A million frames of random presses, keys, back keys and focus losses from song selection on, wherever they lead. Every so
+/// often the back key and the boxes' own buttons must bring the player back to the title: no error is logged, and no state
+/// keeps the player in.
+/// </summary>
+public sealed class RandomInputSoak : Soak
+{
+    private const int FramesBetweenChecks = 20_000;
+
+    private static readonly KeyCode[] Keys =
+        [KeyCode.Escape, KeyCode.Enter, KeyCode.Space, KeyCode.D, KeyCode.F, KeyCode.J, KeyCode.K, KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right];
+
+    protected override string Name => "random_input";
+
+    protected override void Run()
+    {
+        using var game = Scenario.AtSongSelection();
+        int frames = Count(1_000_000), checks = 0;
+        var scenes = new HashSet<string>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            try
+            {
+                Act(game);
+                game.Step(1.0 / 60);
+                scenes.Add(Stage.Scene.Name);
+                if (frame % FramesBetweenChecks == 0 || frame == frames)
+                {
+                    checks++;
+                    FindWayOut(game);
+                    if (Stage.Scene.Name == SceneNames.Title)
+                    {
+                        game.EnterSongSelection();
+                    }
+                }
+            }
+            catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
+            {
+                Fault($"frame {frame} in {Stage.Scene.Name}: {failure.Message}");
+                return;
+            }
+        }
+
+        Report("random_input_frames", frames);
+        Report("random_input_checks", checks);
+        Report("random_input_scenes", scenes.Count);
+        Console.WriteLine($"{Benchmark.Mark}random_input_scene_names {string.Join(',', scenes.Order())}");
+    }
+
+    private static void Act(Scenario game)
+    {
+        int roll = Random.Next(100);
+        var place = new Vector2(Random.NextSingle() * Screen.Width, Random.NextSingle() * Screen.Height);
+        switch (roll)
+        {
+            case < 4:
+                InputFeed.FingerDown(InputFeed.Mouse, place);
+                InputFeed.FingerUp(InputFeed.Mouse, place);
+                break;
+            case < 6:
+                var key = Keys[Random.Next(Keys.Length)];
+                InputFeed.Key(key, down: true);
+                InputFeed.Key(key, down: false);
+                break;
+            case < 7:
+                InputFeed.FingerDown(InputFeed.Mouse, place);
+                InputFeed.FingerMove(InputFeed.Mouse, place + new Vector2(Random.Next(-400, 400), Random.Next(-400, 400)));
+                InputFeed.FingerUp(InputFeed.Mouse, place);
+                break;
+            case 7 when Random.Next(8) == 0:
+                InputFeed.Key(KeyCode.Escape, down: true);
+                InputFeed.Key(KeyCode.Escape, down: false);
+                break;
+            case 8 when Random.Next(20) == 0:
+                FrameLoop.SetInBackground(true);
+                game.Step(Random.NextDouble() * 3);
+                FrameLoop.SetInBackground(false);
+                break;
+            case 9 when Random.Next(4) == 0:
+                InputFeed.Wheel(Random.Next(-3, 4));
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>
+    /// What a player who wants out does: the back key, and on any box the button that declines or closes it, until the title
+    /// or the question whether to quit the game comes. That question is declined, and the run goes on from there.
+    /// </summary>
+    private static void FindWayOut(Scenario game)
+    {
+        string quit = CMultiLangMgr.getString("_mess_exit_confrim");
+        for (int press = 0; press < 40; press++)
+        {
+            if (Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending)
+            {
+                return;
+            }
+
+            if (game.Message == quit && game.Reach("MessageBox/No") is { } no)
+            {
+                game.TapAt(no);
+                game.Seconds(1);
+                return;
+            }
+
+            string? button = new[] { "MessageBox/No", "MessageBox/Ok", "MessageBox/Close", "CancelSignIn" }.FirstOrDefault(target => game.Reach(target) is not null);
+            if (button is not null)
+            {
+                game.TapAt(game.Reach(button)!.Value);
+            }
+            else
+            {
+                game.Back();
+            }
+
+            game.Seconds(1.5);
+        }
+
+        game.Screenshot("soak-no-way-out");
+        throw new InvalidOperationException($"Back and the boxes' buttons did not lead out of {Stage.Scene.Name}. On screen: {string.Join(" | ", game.Texts.Take(40))}");
+    }
+}
