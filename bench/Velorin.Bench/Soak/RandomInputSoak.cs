@@ -87,7 +87,7 @@ public sealed class RandomInputSoak : Soak
     }
 
     /// <summary>
-    /// What a player who wants out does: the back key, and on any box the button that declines or closes it, until the title
+    /// What a player who wants out does: the back key, and on any box the button that declines or closes it, or a Back button, until the title
     /// or the question whether to quit the game comes. That question is declined, and the run goes on from there.
     /// </summary>
     private static void FindWayOut(Scenario game)
@@ -95,7 +95,8 @@ public sealed class RandomInputSoak : Soak
         string quit = CMultiLangMgr.getString("_mess_exit_confrim");
         for (int press = 0; press < 40; press++)
         {
-            if (Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending)
+            // The title counts only with nothing open over it, such as the settings or the credits.
+            if (Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending && game.Reach("Start") is not null)
             {
                 return;
             }
@@ -104,10 +105,16 @@ public sealed class RandomInputSoak : Soak
             {
                 game.TapAt(no);
                 game.Seconds(1);
-                return;
+                if (Stage.Scene.Name != SceneNames.Title)
+                {
+                    return;
+                }
+
+                // On the title the back key asks to quit even over the settings and the credits, which close by their own button.
+                continue;
             }
 
-            string? button = new[] { "MessageBox/No", "MessageBox/Ok", "MessageBox/Close", "CancelSignIn" }.FirstOrDefault(target => game.Reach(target) is not null);
+            string? button = new[] { "MessageBox/No", "MessageBox/Ok", "MessageBox/Close", "CancelSignIn", "TutorialEnd", "TutorialNext", "Back" }.FirstOrDefault(target => game.Reach(target) is not null);
             if (button is not null)
             {
                 game.TapAt(game.Reach(button)!.Value);

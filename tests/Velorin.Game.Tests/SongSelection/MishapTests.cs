@@ -29,6 +29,21 @@ public sealed class MishapTests
     }
 
     [Fact]
+    public void A_sort_panel_opened_and_closed_in_one_frame_leaves_the_way_back_open()
+    {
+        using var game = Scenario.AtSongSelection();
+        var panel = Stage.Scene.RequireBelow<CFP_SortPanel>();
+        panel.SetVisible(true);
+        panel.SetVisible(false);
+        game.Seconds(2);
+
+        Assert.False(panel.Node.IsLive);
+        Assert.False(game.IsShown("SongList"));
+        game.Back();
+        game.Answer("_mess_exit_confrim", "No");
+    }
+
+    [Fact]
     public void A_page_without_songs_offers_no_start_and_its_ways_out_work()
     {
         using var game = Scenario.AtSongSelection();

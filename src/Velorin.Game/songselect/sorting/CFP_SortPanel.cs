@@ -58,6 +58,11 @@ public sealed class CFP_SortPanel : Component
         {
             OnSetVisible(true);
         }
+        else if (anim.timer <= 0)
+        {
+            // Closed in the frame it opened: its timeline has nothing to run back through, so it ends at once.
+            anim.Finish();
+        }
     }
 
     public void Cancel() => SetVisible(false);

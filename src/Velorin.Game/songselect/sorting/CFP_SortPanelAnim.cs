@@ -55,9 +55,16 @@ public sealed class CFP_SortPanelAnim : StagedAnim
 
         if (animateSpeed < 0 && timer <= 0.01f)
         {
-            JumpTo(0);
-            sortPanel.OnSetVisible(false);
-            songmove.m_songListDisappearWhenStationary = true;
+            Finish();
         }
+    }
+
+    /// <summary>Puts the panel away and gives the song list back its own coming and going.</summary>
+    public void Finish()
+    {
+        songlist.setVisible(false, effect: true, showValue: true);
+        JumpTo(0);
+        sortPanel.OnSetVisible(false);
+        songmove.m_songListDisappearWhenStationary = true;
     }
 }
