@@ -1,15 +1,11 @@
-using System.Text;
-
 namespace Velorin.Bench.Soak;
 
 /// <summary>
 /// Each request of the start-up, from the title to song selection, in turn refused, cut off after the service has acted,
 /// left unanswered or garbled: the flow ends in song selection or in a box that says what went wrong, and no error is logged.
 /// </summary>
-public sealed class NetworkFaultSoak : Soak
+public sealed class NetworkFaultSoak : RequestFaultSoak
 {
-    private static readonly string[] Kinds = ["refused", "cut off", "unanswered", "garbled"];
-
     protected override string Name => "network_faults";
 
     protected override void Run()
@@ -52,29 +48,6 @@ public sealed class NetworkFaultSoak : Soak
         Report("network_fault_boxes", boxes);
     }
 
-    private const string Marker = "#";
-
-    private static List<string> InFreshProcess(string argument, Action<string> body)
-    {
-        using var process = Velorin.Testing.Isolation.FreshProcess.Start(argument, body);
-        var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(Marker, StringComparison.Ordinal))
-            {
-                lines.Add(line[Marker.Length..]);
-            }
-        }
-
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-        {
-            lines.Add($"fault {argument}: {process.StandardError.ReadToEnd().Split('\n')[0]}");
-        }
-
-        return lines;
-    }
-
     /// <summary>Prints the box's text when one stopped the way to song selection, and what went wrong otherwise.</summary>
     private static void Attempt(string path, string kind)
     {
@@ -83,31 +56,7 @@ public sealed class NetworkFaultSoak : Soak
 
         // A download that fails is logged as an error of its own; the flow must still end.
         game.ExpectError(path.Split('/')[^1]);
-        int left = 1;
-        game.Network.Intercept = async (request, send, cancellation) =>
-        {
-            if (request.RequestUri!.AbsolutePath != path || Interlocked.Decrement(ref left) < 0)
-            {
-                return await send();
-            }
-
-            switch (kind)
-            {
-                case "refused":
-                    throw new HttpRequestException("Connection refused");
-                case "cut off":
-                    await send();
-                    throw new HttpRequestException("Connection reset");
-                case "unanswered":
-                    await Task.Delay(Timeout.Infinite, cancellation);
-                    throw new TaskCanceledException();
-                default:
-                    var reply = await send();
-                    byte[] body = await reply.Content.ReadAsByteArrayAsync(cancellation);
-                    var garbled = body.Length == 0 ? Encoding.UTF8.GetBytes("{\"") : body[..(body.Length / 2)];
-                    return new HttpResponseMessage(reply.StatusCode) { Content = new ByteArrayContent(garbled) };
-            }
-        };
+        Inject(game, path, kind);
 
         string? box;
         try
