@@ -32,7 +32,7 @@ public sealed class RandomInputSoak : Soak
                     FindWayOut(game);
                     if (Stage.Scene.Name == SceneNames.Title)
                     {
-                        game.EnterSongSelection();
+                        BackToSongSelection(game);
                     }
                 }
             }
@@ -83,6 +83,35 @@ public sealed class RandomInputSoak : Soak
                 break;
             default:
                 break;
+        }
+    }
+
+    /// <summary>Start, as a player does it: signing in when asked, since random presses may have signed the player out.</summary>
+    private static void BackToSongSelection(Scenario game)
+    {
+        CGlobalMgr.FreePlay.get.showedNews = true;
+        game.Tap("Start");
+        for (int step = 0; step < 20; step++)
+        {
+            game.Until(
+                () => game.Reach("CreateProfile") is not null || game.Reach("MessageBox/Yes") is not null || game.Reach("MessageBox/Ok") is not null
+                    || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
+                90,
+                "song selection, a box or the profile chooser");
+            if (game.Reach("CreateProfile") is not null)
+            {
+                game.SignInAs("Player 1");
+            }
+            else if (new[] { "MessageBox/Yes", "MessageBox/Ok" }.Select(button => game.Reach(button)).FirstOrDefault(place => place is not null) is { } place)
+            {
+                game.TapAt(place);
+            }
+            else
+            {
+                return;
+            }
+
+            game.Frames(2);
         }
     }
 
