@@ -1,6 +1,6 @@
 namespace Velorin.Engine.Maths;
 
-/// <summary>The interpolations that <see cref="MathF"/> lacks. Every one clamps its parameter to 0..1.</summary>
+/// <summary>The interpolations, steps and rotations that <see cref="MathF"/> lacks. Every interpolation clamps its parameter to 0..1.</summary>
 public static class MathX
 {
     public const float RadiansPerDegree = MathF.PI / 180;
