@@ -7,8 +7,6 @@ namespace Velorin.Content.Tests;
 public sealed class SampleContent : IDisposable
 {
     public const string Song = "_song_sample";
-    public const string EasyChart = "_map_sample_basic";
-    public const string HardChart = "_map_sample_hard";
     public const string Cover = "_cover_sample";
     public const int AudioSeconds = 8;
 

@@ -11,6 +11,4 @@ public sealed class Curve(params Key<float>[] keys) : Keyframes<float>(float.Ler
 
     /// <summary>Runs between two values over the times 0..1.</summary>
     public static Curve Of(Ease ease, float from = 0, float to = 1) => new((0, from), (1, to, ease));
-
-    public static Curve Constant(float value) => new(new Key<float>(0, value));
 }

@@ -1,6 +1,6 @@
 namespace Velorin.Engine.Maths;
 
-/// <summary>The interpolations that <see cref="MathF"/> lacks. Every one clamps its parameter to 0..1.</summary>
+/// <summary>The interpolations, steps and rotations that <see cref="MathF"/> lacks. Every interpolation clamps its parameter to 0..1.</summary>
 public static class MathX
 {
     public const float RadiansPerDegree = MathF.PI / 180;
@@ -15,12 +15,6 @@ public static class MathX
 
     /// <summary>How far <paramref name="value"/> lies from one end to the other; 0 when the ends coincide.</summary>
     public static float Progress(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    public static float SmoothStep(float t)
-    {
-        t = Clamp01(t);
-        return t * t * (3 - 2 * t);
-    }
 
     public static float MoveTowards(float from, float to, float maxStep) => from + Math.Clamp(to - from, -maxStep, maxStep);
 

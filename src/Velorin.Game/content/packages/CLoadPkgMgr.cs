@@ -5,9 +5,6 @@ public static class CLoadPkgMgr
 {
     private static readonly Dictionary<string, CLoadPkg> loadpkgs = [];
 
-    /// <summary>The ids of the packages that were loaded without automatic unload and are still kept.</summary>
-    public static IReadOnlyCollection<string> KeptIds => loadpkgs.Keys;
-
     private static AssetBundleManagerUI Manager => CGlobalMgr.AssetBundleManagerUI;
 
     /// <summary>The payload of a built-in package, at once; null when there is none of that name.</summary>
