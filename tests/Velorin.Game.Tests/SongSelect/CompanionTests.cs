@@ -54,7 +54,7 @@ public sealed class CompanionTests
     }
 
     [Theory]
-    [InlineData(-672, 204.4f, CFP_AvatorFrame.SIDE.RIGHT, 25.6f)]
+    [InlineData(-672, 204.4f, CFP_AvatorFrame.SIDE.RIGHT, -9.4f)]
     [InlineData(600, 450, CFP_AvatorFrame.SIDE.LEFT, -128)]
     [InlineData(0, -400, CFP_AvatorFrame.SIDE.RIGHT, 128)]
     [InlineData(5000, 0, CFP_AvatorFrame.SIDE.LEFT, 0)]

@@ -13,10 +13,8 @@ public sealed class CFP_AvatorFrame : CAnim
     public static readonly Vector2 ClosedSize = new(84, 84);
     public static readonly Vector2 FullScreenSize = new(1920, 1080);
 
-    // Beside a companion in the upper half, the bubble keeps to the band under the top bar, clear of the start button and the
-    // event countdown below it; lower down it stays above the screen's bottom edge.
-    private const float UpperMiddle = 230;
-    private const float LowestMiddle = -195;
+    // Where the companion's height starts to push the bubble back onto the screen.
+    private const float PointerReach = 195;
 
     // Half the pointer's base and the rounding of the corners: the pointer never leaves the straight part of the edge.
     private const float PointerMargin = 67;
@@ -121,7 +119,7 @@ public sealed class CFP_AvatorFrame : CAnim
 
         var at = avator.Node.WorldPosition;
         side = at.X > 0 ? SIDE.LEFT : SIDE.RIGHT;
-        float target = (at.Y > 0 ? UpperMiddle : MathF.Max(at.Y, LowestMiddle)) - at.Y;
+        float target = at.Y > 0 ? -MathF.Max(at.Y - PointerReach, 0) : MathF.Max(-PointerReach - at.Y, 0);
         setSize(DialogSize, target, anim, speed);
         frameSize0 = ClosedSize;
         arrowLoc0 = 0;

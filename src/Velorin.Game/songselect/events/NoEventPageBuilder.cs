@@ -7,10 +7,10 @@ namespace Velorin.Game.SongSelect;
 public static class NoEventPageBuilder
 {
     // She stands at the left edge and her monitor low on the right, so that the companion's open bubble, which keeps to the
-    // band under the top bar, covers neither her face nor the message.
+    // upper half of the screen, covers neither her face nor the message.
     private const float MascotX = -650;
     private const float MascotY = -70;
-    private static readonly Vector2 MonitorAt = new(320, -230);
+    private static readonly Vector2 MonitorAt = new(320, -245);
     private const float BackdropDepth = 100;
     private static readonly Vector2 ScreenSize = new(860, 440);
 
