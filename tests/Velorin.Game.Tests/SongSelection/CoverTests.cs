@@ -25,15 +25,20 @@ public sealed class CoverTests
     {
         using var game = Scenario.AtSongSelection();
         CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
-
-        // The companion's open bubble would lie over the cover.
-        CGlobalMgr.SaveMgr.saveData.Setting.AvatorOpen = false;
         game.OpenPage(EFreePlayPage.EVENT);
         game.ScrollTo("Frostline Parade");
         game.Seconds(1);
 
         Assert.True(game.IsShown("CurrentCover/TimeLock"));
         Assert.False(game.IsShown("Start"));
+
+        // The companion's bubble, open as on a first visit, leaves the whole countdown in sight.
+        var bubble = Scenario.Selection.Companion!.Node.Require<CFP_Avator>().frame;
+        Assert.True(game.IsShown("More"));
+        var clock = game.WaitFor("CurrentCover/NotYet").Require<Collider>();
+        float bubbleBottom = bubble.frame.WorldPosition.Y - bubble.Size.Y / 2;
+        float clockTop = clock.Node.WorldPosition.Y + clock.Bounds.Top * clock.Node.WorldScale.Y;
+        Assert.True(clockTop < bubbleBottom, $"The countdown reaches {clockTop}, the bubble down to {bubbleBottom}.");
         game.Screenshot("select-cover-time-lock");
         game.Tap("CurrentCover/NotYet");
         Assert.StartsWith(CMultiLangMgr.getString("_mess_event_unlock_time").Split('{')[0], game.Message);

@@ -68,8 +68,12 @@ public sealed class MainRoadTests
         using (var game = Scenario.AtSongSelection(folder.Path))
         {
             CGlobalMgr.SaveMgr.saveData.PlayerInfo.Rank = 19;
+            Assert.True(game.IsShown("ScrollHint"));
             game.Tap("Pages");
             game.Seconds(0.6);
+
+            // The unfolded column would crowd the scroll hint below it, so the hint steps aside.
+            Assert.False(game.IsShown("ScrollHint"));
             game.Screenshot("select-page-column");
             game.Tap("ExtraPage");
             game.Answer("_mess_lock_extra", "Ok");

@@ -21,6 +21,9 @@ public sealed class DownloaderTests
     {
         using var game = Scenario.AtTitle();
         game.Tap("Start");
+        game.Until(() => game.Message is not null);
+        game.Seconds(0.8);
+        game.Screenshot("title-download-question");
         game.Answer("_mess_confrim_download", "No");
         game.Answer("_error_confrim_download", "Ok");
         game.WaitToReach("Settings");

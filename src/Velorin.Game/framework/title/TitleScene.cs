@@ -53,7 +53,8 @@ internal static class TitleScene
         account.Add(new CStartUp_Title(
             account.MenuButton("SignIn", "user", "_title_sign_in", 0, 0), account.MenuButton("SignOut", "user", "_title_sign_out", 0, 0)));
 
-        var status = page.Panel("Status", 0, -310, 1620, 250, opacity: 0.95f);
+        // Low enough that the download question, a box in the middle of the screen, leaves its message in sight.
+        var status = page.Panel("Status", 0, -372, 1620, 250, opacity: 0.95f);
         status.Active = false;
         var tip = status.Text("Tip", "", 0, -72, 28, Theme.Muted, width: 1460, bold: false);
         tip.Node.Add(new CStartUp_DownloadTips(tip, Tips) { timeToNext = 4 });

@@ -5,6 +5,10 @@ internal static class CoverBuilder
 {
     private static readonly Vector2 CoverSize = new(1920, 1080);
 
+    // The locks sit low, between the companion's open bubble, which reaches down to the screen's middle, and the song panel.
+    private const float LockY = -145;
+    private const float LockScale = 0.9f;
+
     public static CFP_Cover Build(Node node, CFP_SongAssetMgr assets, int priority) => node.Add(new CFP_Cover
     {
         loadCoverProity = priority,
@@ -16,8 +20,8 @@ internal static class CoverBuilder
 
     private static Node Lock(Node cover, string name)
     {
-        var node = cover.Child(name, 0, 70);
-        node.Active = false;
+        var node = cover.Child(name, 0, LockY);
+        (node.Active, node.Scale) = (false, LockScale);
         return node;
     }
 
@@ -49,14 +53,15 @@ internal static class CoverBuilder
         var icon = Icon(node, "Share");
         icon.Face().Sprite("Nodes", "select/locks/share", 0, 30);
         icon.Face().Caption("Caption", "_select_share", 0, -68, 30);
-        var dialog = node.Child("Dialog", 0, -240);
+        // Beside the icon, on the side the difficulty hint leaves free: below it lies the song panel.
+        var dialog = node.Child("Dialog", -350, 0);
         return node.Add(new CFP_CoverType_Share
         {
             btn = icon,
             Dialog = dialog,
-            FacebookBtn = dialog.Button("SharePost", "_select_share_post", -270, 0, 250),
+            FacebookBtn = dialog.Button("SharePost", "_select_share_post", 0, 100, 250),
             TwitterBtn = dialog.Button("ShareLink", "_select_share_link", 0, 0, 250),
-            ShareCancel = dialog.Button("ShareLater", "_select_share_later", 270, 0, 250),
+            ShareCancel = dialog.Button("ShareLater", "_select_share_later", 0, -100, 250),
         });
     }
 

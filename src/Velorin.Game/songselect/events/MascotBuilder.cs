@@ -53,7 +53,8 @@ public static class MascotBuilder
     {
         monitor.Opacity = 0;
         monitor.Glow("Glow", 0, 0, size.X + 60, size.Y + 60, Theme.Accent.WithAlpha(0.35f));
-        monitor.Panel("Frame", 0, 0, size.X, size.Y, opacity: 0.82f);
+        // Nearly opaque: the countdown and the hints behind it would show through the caption.
+        monitor.Panel("Frame", 0, 0, size.X, size.Y, opacity: 0.95f);
         monitor.Block("Header", 0, size.Y / 2 - 22, size.X - 40, 4, Theme.Accent.WithAlpha(0.8f));
         monitor.Block("Footer", 0, -size.Y / 2 + 22, size.X - 40, 2, Theme.Line);
         for (int dot = 0; dot < 3; dot++)

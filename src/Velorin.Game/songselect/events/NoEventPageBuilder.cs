@@ -6,8 +6,11 @@ namespace Velorin.Game.SongSelect;
 /// </summary>
 public static class NoEventPageBuilder
 {
-    private const float MascotX = -520;
+    // She stands at the left edge and her monitor low on the right, so that the companion's open bubble, which keeps to the
+    // upper half of the screen, covers neither her face nor the message.
+    private const float MascotX = -650;
     private const float MascotY = -70;
+    private static readonly Vector2 MonitorAt = new(320, -245);
     private const float BackdropDepth = 100;
     private static readonly Vector2 ScreenSize = new(860, 440);
 
@@ -18,9 +21,9 @@ public static class NoEventPageBuilder
         var backdrop = root.Child("Backdrop", z: BackdropDepth);
         backdrop.Backdrop();
         backdrop.Sprite("Spotlight", "ui/spot", MascotX, -420, 900, 200, Theme.Accent.WithAlpha(0.3f));
-        backdrop.Sprite("ScreenLight", "ui/spot", 320, 50, 1300, 800, Theme.Dusk.WithAlpha(0.8f));
+        backdrop.Sprite("ScreenLight", "ui/spot", MonitorAt.X, MonitorAt.Y, 1300, 800, Theme.Dusk.WithAlpha(0.8f));
 
-        var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY), new(840, 120), ScreenSize);
+        var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY), MonitorAt - new Vector2(MascotX, MascotY), ScreenSize);
         var screen = mascot.Screen;
         screen.Caption("Heading", "_select_page_event", 0, 140, 30, Theme.Accent).Tracking = 0.3f;
         screen.Rule(0, 106, 320, Theme.Accent.WithAlpha(0.6f));

@@ -57,6 +57,9 @@ public sealed class CFP_RankingOverlay : Component
         yield return CGlobalMgr.Server.vlr.FetchScore(mapId, (reply, error) => board = string.IsNullOrEmpty(error) ? reply : null);
         yield return Wait.Until(() => Clock.Monotonic - began >= ShortestWaitSeconds);
         waitBox.Dismiss();
+
+        // The closing box would lie over the board's first frames.
+        yield return Wait.Until(() => !waitBox.IsAlive());
         if (!this.IsAlive())
         {
             yield break;

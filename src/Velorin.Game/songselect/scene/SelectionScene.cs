@@ -40,6 +40,7 @@ public static class SelectionScene
         var panelParts = SongPanelBuilder.Build(panel);
         var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, -90, ArtDepth));
         var topBar = TopBarBuilder.Build(root.Child("TopBar"));
+        scrollHint.Add(new CFP_HintMakesRoom(topBar.MenuBase.GetBelow<CUI_PageBtn>()!));
         var fpui = root.Add(new CFP_UIAnimation { Panel = panelParts, TopBar = topBar, startBtn = startButton });
 
         var list = SongListBuilder.Build(root.Child("SongList"), fpui, startButton);
