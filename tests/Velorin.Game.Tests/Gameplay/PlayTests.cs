@@ -31,6 +31,7 @@ public class PlayTests
         Assert.Equal(("+0", "+1"), (game.TextOf("ExpPanel/Gain"), game.TextOf("ExpPanel/Bonus/Percent")));
         Assert.Equal((before, 0, 0), ((player.Rank, player.Experience), CGlobalMgr.SaveMgr.saveData.Maps[Chart].HighScore, CGlobalMgr.SaveMgr.saveData.Maps[Chart].Combo));
         Assert.True(CMP_ResultScreen.Instance.modes.IsLit(ModeRow.Auto));
+        Assert.Contains("no record", game.TextOf("Uploads/Unrecorded"));
         game.Screenshot("result-full-combo");
     }
 

@@ -121,10 +121,14 @@ public static partial class ResultScreenBuilder
 
     private static UploadParts Uploads(Node right)
     {
-        var row = right.Child("Uploads", 0, -268);
+        var row = right.Child("Uploads", 0, CMP_ResultScreen.UploadsY);
         var (cloudBusy, cloudDone, cloudFailed) = Upload(row, "Record", -205, "record");
         var (boardBusy, boardDone, boardFailed) = Upload(row, "Board", 205, "board");
-        return new(cloudBusy, cloudDone, cloudFailed, boardBusy, boardDone, boardFailed);
+        var unrecorded = row.Child("Unrecorded");
+        unrecorded.Icon("info", -300, 0, 30, Theme.Muted);
+        unrecorded.Caption("Words", "_result_unrecorded", -270, 0, 24, Theme.Muted, TextAlign.Left, 660);
+        unrecorded.Active = false;
+        return new(row, unrecorded, cloudBusy, cloudDone, cloudFailed, boardBusy, boardDone, boardFailed);
     }
 
     /// <summary>The three marks of an upload: busy, done, and failed, which is pressed to try again.</summary>
@@ -162,7 +166,7 @@ public static partial class ResultScreenBuilder
         return new(row, share, retry, noRetry, menu, menuCaption, nextCaption);
     }
 
-    private sealed record UploadParts(Node CloudBusy, Node CloudDone, CUI_Button CloudFailed, Node BoardBusy, Node BoardDone, CUI_Button BoardFailed);
+    private sealed record UploadParts(Node Row, Node Unrecorded, Node CloudBusy, Node CloudDone, CUI_Button CloudFailed, Node BoardBusy, Node BoardDone, CUI_Button BoardFailed);
 
     private sealed record ButtonParts(Node Node, CUI_Button Share, CUI_Button Retry, Node NoRetry, CUI_Button Menu, Node MenuCaption, Node NextCaption);
 }

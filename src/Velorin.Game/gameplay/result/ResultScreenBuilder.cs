@@ -91,6 +91,8 @@ public static partial class ResultScreenBuilder
             timeline = root.Add(new ClipPlayer()),
             award = award,
             scoreGraph = graph.Client,
+            uploadsRow = uploads.Row,
+            unrecorded = uploads.Unrecorded,
         };
         root.Add(screen);
         screen.timeline.Add(Timeline(CMP_ResultScreen.Timeline, screen, parts, forEvent: false));
