@@ -144,6 +144,7 @@ public class PauseAndGameOverTests
         game.Tap("Resume");
 
         var next = game.WaitToReach("GameOver/Next", seconds: 60);
+        game.Seconds(0.5);
         game.Screenshot("play-game-over");
         Assert.False(game.IsShown("GameOver/Menu") || game.IsShown("GameOver/Retry"));
         Assert.Contains(game.LogLines, line => line.Contains("FreePlayGameOver"));

@@ -31,6 +31,7 @@ public class PlayTests
         Assert.Equal(("+0", "+1"), (game.TextOf("ExpPanel/Gain"), game.TextOf("ExpPanel/Bonus/Percent")));
         Assert.Equal((before, 0, 0), ((player.Rank, player.Experience), CGlobalMgr.SaveMgr.saveData.Maps[Chart].HighScore, CGlobalMgr.SaveMgr.saveData.Maps[Chart].Combo));
         Assert.True(CMP_ResultScreen.Instance.modes.IsLit(ModeRow.Auto));
+        Assert.Contains("no record", game.TextOf("Uploads/Unrecorded"));
         game.Screenshot("result-full-combo");
     }
 
@@ -99,5 +100,21 @@ public class PlayTests
         game.Until(() => Play.isEnded);
 
         Assert.Equal(["play", "perfect 0 combo 1", "pause", "play", "good", "miss combo 0", "ended"], heard);
+    }
+
+    [Fact]
+    public void A_note_let_pass_slides_under_the_song_strip_and_never_over_its_name()
+    {
+        using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10;n 0 75 10", bars: 4));
+        float stripY = game.WaitFor(PlayScene.SongInfo).WorldPosition.Y;
+        Node? Sunk() => game.All("Normal").FirstOrDefault(note => EngineRig.IsShown(note) && note.WorldPosition.Y < stripY + 40);
+        game.Until(() => Sunk() is not null, seconds: 30);
+
+        var at = Sunk()!.WorldPosition;
+        var picture = game.Screenshot("play-note-under-strip");
+        Color Seen(float x) => picture[(int)((x + 960) / 1920 * picture.Width), (int)((540 - at.Y) / 1080 * picture.Height)];
+        var (seen, beside) = (Seen(at.X), Seen(at.X + 450));
+        float difference = MathF.Abs(seen.R - beside.R) + MathF.Abs(seen.G - beside.G) + MathF.Abs(seen.B - beside.B);
+        Assert.True(difference < 0.06f && seen.R + seen.G + seen.B < 0.45f, $"the note shows through the strip as {seen} beside {beside}");
     }
 }

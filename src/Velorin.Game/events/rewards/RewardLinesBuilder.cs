@@ -14,8 +14,10 @@ public static class RewardLinesBuilder
     public static CResultEventRewards AddResultRewards(Node rewards)
     {
         CMPRS_EventFragItem[] bonuses = [.. Enumerable.Range(0, CEventRewards.BonusLines)
-            .Select(i => BonusLine(rewards, $"Bonus{i}", i < 2 ? -335 : -10, i % 2 == 0 ? 24 : -30))];
-        var award = AwardLine(rewards, 180, -3);
+            .Select(i => BonusLine(rewards, $"Bonus{i}", i < 2 ? -335 : -45, i % 2 == 0 ? 24 : -30))];
+
+        // The award keeps to the right of the second column's amounts, and its words end inside the panel.
+        var award = AwardLine(rewards, 212, -3);
         var bits = BitCount(rewards, 290, 96);
         return rewards.Add(new CResultEventRewards
         {
@@ -48,7 +50,7 @@ public static class RewardLinesBuilder
         var line = parent.Child("Award", x, y);
         line.Glow("Glow", 0, 0, 80, 80, Theme.Accent.WithAlpha(0.3f));
         var icon = line.Sprite("Icon", "rewards/prize-none", 0, 0, 100, 100);
-        var text = line.Text("Text", "", 60, 0, 26, Theme.Text, TextAlign.Left, width: 200);
+        var text = line.Text("Text", "", 60, 0, 26, Theme.Text, TextAlign.Left, width: 176);
         (text.MaxHeight, text.MinSize) = (100, 22);
         return line.Add(new CMPRS_EventAward { icon = icon, UIText = text });
     }

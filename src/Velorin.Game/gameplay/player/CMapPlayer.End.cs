@@ -157,6 +157,7 @@ public sealed partial class CMapPlayer
         if (mode.LAuto || mode.PAuto || mode.RAuto)
         {
             screen.m_expBar.setup(player.Rank, player.Experience, 0, 1);
+            screen.unrecorded?.Active = true;
             return;
         }
 

@@ -36,6 +36,9 @@ public sealed partial class CMapPlayer
     public int m_combo_peak { get; private set; }
 
     /// <summary>The performance curve: a point for each judgement, in the order in which they were made.</summary>
+    /// <summary>What a GOOD is worth in the play's record, against 1 for a PERFECT.</summary>
+    public const float GoodWorth = 0.6f;
+
     public List<ScoreMapUnit> m_scoreMap { get; } = [];
 
     /// <summary>It lives in the play mode, which carries it through a run. Once at 0 it stays there.</summary>
@@ -123,7 +126,7 @@ public sealed partial class CMapPlayer
     {
         m_hp += (int)(m_heal_multipleG * 10);
         m_num_Good++;
-        Tally(note, ENoteHitGrade.GOOD, 0.6f);
+        Tally(note, ENoteHitGrade.GOOD, GoodWorth);
         _reference.m_bgAnim?.noteGood(note);
     }
 

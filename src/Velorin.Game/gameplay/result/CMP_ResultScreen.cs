@@ -82,6 +82,14 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
     public required ClipPlayer award { get; init; }
     public required K7LineRendererClient scoreGraph { get; init; }
 
+    /// <summary>The row of the two upload marks, which stands lower while the modifier row is shown.</summary>
+    public Node? uploadsRow { get; init; }
+
+    public const float UploadsY = -268;
+
+    /// <summary>Says, in the uploads' place, that an automatic play keeps no record.</summary>
+    public Node? unrecorded { get; init; }
+
     /// <summary>The reward lines and overlays of an event play; null while the game has none.</summary>
     public IResultEventRewards? eventRewards => field ??= eventPage.AllBelow<IResultEventRewards>().FirstOrDefault();
 
@@ -141,6 +149,9 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
             modes.Show(Mode);
             modes.Node.Active = rsc.showModeMatrix;
         }
+
+        // Without the modifier row the upload marks take the middle of the space that it leaves, so no band stays empty.
+        uploadsRow?.Y = modes.Node.Active ? UploadsY : (modes.Node.Y + UploadsY) / 2;
 
         // Starting the music once, unheard, has its first seconds decoded before the screen shows.
         float volume = music.Volume;

@@ -4,7 +4,7 @@ namespace Velorin.Game.Gameplay;
 public static partial class ResultScreenBuilder
 {
     private const float RightWidth = 820;
-    private const float BarScale = 0.56f;
+    private const float BarScale = 0.72f;
 
     private static readonly EGameGrade[] Shining = [EGameGrade.S, EGameGrade.X, EGameGrade.Y, EGameGrade.O];
 
@@ -35,13 +35,14 @@ public static partial class ResultScreenBuilder
 
     private static (Node Panel, CMPRS_ExpBar Bar, ClipPlayer LevelUp) Experience(Node right)
     {
+        // The level stands on the left; the bar has the lower row to itself; the gain reads along the upper row, and a bonus
+        // moves the gain aside so that its badge takes the gain's place at the right edge.
         var panel = right.Panel("ExpPanel", 0, -52, RightWidth, 150, Theme.Violet);
         panel.Caption("Caption", "_result_level", -380, 30, 26, Theme.Muted, TextAlign.Left);
-        var rank = panel.Text("Level", "1", -380, -18, 48, Theme.Text, TextAlign.Left);
+        var rank = panel.Text("Level", "1", -380, -22, 48, Theme.Text, TextAlign.Left);
         rank.Node.Parent!.Child("Gap");
 
-        var offset = panel.Child("Offset");
-        var bar = offset.Child("Bar", -250, -10);
+        var bar = panel.Child("Bar", -256, -26);
         bar.Scale = BarScale;
         var groove = bar.Sprite("Groove", "play/plate", CMPRS_ExpBar.MiddleLength * CMPRS_ExpBar.FullStretch / 2, 0, 900, 30, Theme.Night);
         var body = bar.Child("Body");
@@ -52,15 +53,17 @@ public static partial class ResultScreenBuilder
         fill.Gradient = Gradient.Horizontal(Theme.Violet, Theme.Accent);
         var capR = bodyOffset.Sprite("Right", "play/spark", 0, 0, 40, 40, Theme.Accent).Node;
 
-        panel.Caption("ExpCaption", "_result_experience", 330, 30, 24, Theme.Muted, TextAlign.Right);
-        var gain = panel.Text("Gain", "+0", 390, -18, 40, Theme.Accent, TextAlign.Right);
-        var bonus = panel.Child("Bonus", 196, 30);
-        bonus.Plate("Plate", 0, 0, 120, 40, Theme.Gold);
-        var percent = bonus.Text("Percent", "+0", 10, 0, 26, Theme.Night, TextAlign.Right);
-        bonus.Text("Sign", "%", 12, 0, 24, Theme.Night, TextAlign.Left);
+        var offset = panel.Child("Offset");
+        offset.Caption("ExpCaption", "_result_experience", 250, 30, 24, Theme.Muted, TextAlign.Right, 120);
+        var gain = offset.Text("Gain", "+0", 390, 30, 40, Theme.Accent, TextAlign.Right);
+        var bonus = panel.Child("Bonus", 318, 30);
+        bonus.Glow("Glow", 0, 0, 140, 44, Theme.Gold.WithAlpha(0.4f));
+        bonus.Plate("Plate", 0, 0, 136, 44, Theme.Gold);
+        var percent = bonus.Text("Percent", "+0", 14, 0, 28, Theme.Night, TextAlign.Right);
+        bonus.Text("Sign", "%", 16, 0, 26, Theme.Night, TextAlign.Left);
         bonus.Active = false;
 
-        var levelUp = panel.Child("LevelUp", -80, 38);
+        var levelUp = panel.Child("LevelUp", -130, 30);
         var words = levelUp.Child("Body");
         words.Glow("Glow", 0, 0, 230, 46, Theme.Gold.WithAlpha(0.5f));
         words.Plate("Plate", 0, 0, 230, 46, Theme.Gold);
@@ -118,10 +121,14 @@ public static partial class ResultScreenBuilder
 
     private static UploadParts Uploads(Node right)
     {
-        var row = right.Child("Uploads", 0, -268);
+        var row = right.Child("Uploads", 0, CMP_ResultScreen.UploadsY);
         var (cloudBusy, cloudDone, cloudFailed) = Upload(row, "Record", -205, "record");
         var (boardBusy, boardDone, boardFailed) = Upload(row, "Board", 205, "board");
-        return new(cloudBusy, cloudDone, cloudFailed, boardBusy, boardDone, boardFailed);
+        var unrecorded = row.Child("Unrecorded");
+        unrecorded.Icon("info", -300, 0, 30, Theme.Muted);
+        unrecorded.Caption("Words", "_result_unrecorded", -270, 0, 24, Theme.Muted, TextAlign.Left, 660);
+        unrecorded.Active = false;
+        return new(row, unrecorded, cloudBusy, cloudDone, cloudFailed, boardBusy, boardDone, boardFailed);
     }
 
     /// <summary>The three marks of an upload: busy, done, and failed, which is pressed to try again.</summary>
@@ -142,7 +149,8 @@ public static partial class ResultScreenBuilder
 
     private static ButtonParts Buttons(Node right)
     {
-        var row = right.Child("Buttons", 0, -420);
+        // The row stands on the graph panel's floor, so both columns end on one line.
+        var row = right.Child("Buttons", 0, -379);
         var share = row.Button("Share", "_result_share", -290, 0, 220, 96);
         share.Face().Icon("share", -64, 0, 34);
         share.Face().Find("Label")!.X = 22;
@@ -158,7 +166,7 @@ public static partial class ResultScreenBuilder
         return new(row, share, retry, noRetry, menu, menuCaption, nextCaption);
     }
 
-    private sealed record UploadParts(Node CloudBusy, Node CloudDone, CUI_Button CloudFailed, Node BoardBusy, Node BoardDone, CUI_Button BoardFailed);
+    private sealed record UploadParts(Node Row, Node Unrecorded, Node CloudBusy, Node CloudDone, CUI_Button CloudFailed, Node BoardBusy, Node BoardDone, CUI_Button BoardFailed);
 
     private sealed record ButtonParts(Node Node, CUI_Button Share, CUI_Button Retry, Node NoRetry, CUI_Button Menu, Node MenuCaption, Node NextCaption);
 }

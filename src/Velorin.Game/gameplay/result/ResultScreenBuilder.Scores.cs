@@ -7,6 +7,10 @@ public static partial class ResultScreenBuilder
     private const float RowLeft = -410;
     private const float PageDotX = 934.4f;
 
+    // The graph's height leaves a clear line between the panel's caption and the PERFECT label.
+    private const float GraphHeight = 206;
+    private const float GoodWorth = CMapPlayer.GoodWorth;
+
     private static readonly Shader LineShader = new("ScoreLine", """
         uniform vec4 _Color;
         uniform float _MaskTexcoordU;
@@ -30,9 +34,10 @@ public static partial class ResultScreenBuilder
         var best = Number(panel, "BestScore", RowLeft + 100, 36, 36, Theme.Muted, TextAlign.Left, "0000000");
 
         var newBest = Mark(panel, "NewBest", "_result_new_best", 20, 36, 210, Theme.Gold, CMP_ResultScreen.NewBestState);
-        var fullCombo = panel.Child("FullCombo", 230, 150);
-        fullCombo.Sprite("Glow", "play/glow", 0, 0, 520, 180, Theme.Accent.WithAlpha(0.3f));
-        fullCombo.Sprite("Words", "play/full-combo", 0, 0, 405, 90);
+        // The stamp sits in the panel's top corner, clear of the widest score that the counter can show.
+        var fullCombo = panel.Child("FullCombo", 268, 180);
+        fullCombo.Sprite("Glow", "play/glow", 0, 0, 440, 150, Theme.Accent.WithAlpha(0.3f));
+        fullCombo.Sprite("Words", "play/full-combo", 0, 0, 320, 71);
         fullCombo.Active = false;
         panel.Rule(0, -12, PanelWidth - 40, Theme.Line.WithAlpha(0.7f));
         var (slider, counts, eventPage, frag, fragAdd) = Pages(panel);
@@ -98,21 +103,22 @@ public static partial class ResultScreenBuilder
     private static GraphParts Graph(Node left)
     {
         var panel = left.Panel("GraphPanel", 0, -262, PanelWidth, 330, Theme.Violet);
-        panel.Caption("Caption", "_result_performance", RowLeft, 140, 24, Theme.Muted, TextAlign.Left);
-        var area = panel.Child("Area", -270, -135);
-        foreach (float share in (float[])[0, 0.5f, 1])
+        panel.Caption("Caption", "_result_performance", RowLeft, 136, 24, Theme.Muted, TextAlign.Left);
+        var area = panel.Child("Area", -270, -136);
+        // The grid lines sit at the worth of each judgement, so each label names the line beside it.
+        foreach (float worth in (float[])[0, GoodWorth, 1])
         {
-            area.Sprite("Grid", "play/white", 300, share * 250, 620, 2, Theme.Line.WithAlpha(share == 1 ? 0.5f : 0.25f));
+            area.Sprite("Grid", "play/white", 300, worth * GraphHeight, 620, 2, Theme.Line.WithAlpha(worth == 1 ? 0.5f : 0.25f));
         }
 
-        area.Text("Top", "PERFECT", -20, 250, 22, Theme.Muted, TextAlign.Right);
-        area.Text("Middle", "GOOD", -20, 150, 22, Theme.Muted, TextAlign.Right);
+        area.Text("Top", "PERFECT", -20, GraphHeight, 22, Theme.Muted, TextAlign.Right);
+        area.Text("Middle", "GOOD", -20, GoodWorth * GraphHeight, 22, Theme.Muted, TextAlign.Right);
         area.Text("Bottom", "MISS", -20, 0, 22, Theme.Muted, TextAlign.Right);
         var line = area.Child("Line");
         line.Add<MeshRenderer>();
         var material = new Material(LineShader) { Color = Theme.Accent };
         var renderer = line.Add(new K7LineRenderer { mat = material });
-        var client = line.Add(new K7LineRendererClient { k7LineRenderer = renderer });
+        var client = line.Add(new K7LineRendererClient { k7LineRenderer = renderer, boundHeight = GraphHeight });
         return new(panel, client, material);
     }
 

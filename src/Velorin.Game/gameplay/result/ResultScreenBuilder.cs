@@ -14,6 +14,7 @@ public static partial class ResultScreenBuilder
 
     private const float LeftX = -430;
     private const float RightX = 480;
+    private const float ColumnsY = -26;
 
     public static Template Template { get; } = new(CMP_ResultScreen.NodeName, Build);
 
@@ -30,12 +31,13 @@ public static partial class ResultScreenBuilder
         var head = root.Child("Head", 0, 462);
         var (songName, textView, waveTest, waveTestText, nameBar) = SongTitle(head);
 
-        var left = root.Child("Left", LeftX);
+        // The columns sit a little low, so the song's title has air beneath it and the margins above and below agree.
+        var left = root.Child("Left", LeftX, ColumnsY);
         var scores = Scores(left);
         var graph = Graph(left);
         var (pages, eventPage, frag, fragAdd) = (scores.Slider, scores.EventPage, scores.Frag, scores.FragAdd);
 
-        var right = root.Child("Right", RightX);
+        var right = root.Child("Right", RightX, ColumnsY);
         var gradeParent = right.Child("Grade", -80, 258);
         var avatar = right.Child("Avatar", 300, 236);
         avatar.Sprite("Halo", "play/glow", 0, -20, 420, 420, Theme.Violet.WithAlpha(0.25f));
@@ -91,6 +93,8 @@ public static partial class ResultScreenBuilder
             timeline = root.Add(new ClipPlayer()),
             award = award,
             scoreGraph = graph.Client,
+            uploadsRow = uploads.Row,
+            unrecorded = uploads.Unrecorded,
         };
         root.Add(screen);
         screen.timeline.Add(Timeline(CMP_ResultScreen.Timeline, screen, parts, forEvent: false));
@@ -104,7 +108,8 @@ public static partial class ResultScreenBuilder
 
     private static (SpriteRenderer Name, Label Text, Node WaveTest, Label WaveTestText, CMPRS_NameBar Bar) SongTitle(Node head)
     {
-        head.Sprite("Shade", "play/beam", 0, 40, 1920, 200, Theme.Night.WithAlpha(0.8f)).Node.Angle = 180;
+        // The shade hangs from the top edge of the screen, darkest there.
+        head.Sprite("Shade", "play/beam", 0, 540 - head.Y, 1920, 220, Theme.Night.WithAlpha(0.8f)).Node.Angle = 180;
         head.Rule(0, -58, 1880, Theme.Line.WithAlpha(0.6f));
         var badge = head.Child("Level", -800);
         var square = badge.Sprite("Square", "ui/plate", 0, 0, 170, 52, Theme.Danger);

@@ -78,6 +78,10 @@ public static partial class PlayScene
     {
         var strip = field.Child(SongInfo, 0, -490);
         strip.Order = MeterOrder;
+        // The band under the piano line: notes that have passed the line slide beneath it, not over the song's name.
+        float bandTop = PlayField.PianoLineY - 6 - strip.Y;
+        var band = strip.Sprite("Band", "play/white", 0, (bandTop - 50) / 2, 1920, bandTop + 50);
+        band.Gradient = Gradient.Vertical(Color.Lerp(Theme.Night, Theme.Dusk, 0.2f), Theme.Night);
         var level = strip.Sprite("Level", "play/plate", 0, 0, 160, 46);
         var levelName = level.Node.Text("LevelName", "", 0, 0, 28, Theme.Night);
         (levelName.Order, levelName.MaxWidth, level.Node.Active) = (LetteringOrder, 140, false);
