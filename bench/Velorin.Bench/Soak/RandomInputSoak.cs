@@ -98,9 +98,16 @@ public sealed class RandomInputSoak : Soak
                     || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
                 90,
                 "song selection, a box or the profile chooser");
-            if (game.Reach("CreateProfile") is not null)
+            if (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending)
             {
-                game.SignInAs("Player 1");
+                return;
+            }
+
+            if (game.Reach("CreateProfile") is { } create)
+            {
+                // A name of its own each time, typed where the chooser has put the caret.
+                game.Type($"Soak {step}");
+                game.TapAt(create);
             }
             else if (new[] { "MessageBox/Yes", "MessageBox/Ok" }.Select(button => game.Reach(button)).FirstOrDefault(place => place is not null) is { } place)
             {
