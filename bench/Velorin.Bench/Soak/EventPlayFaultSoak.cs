@@ -32,25 +32,8 @@ public sealed class EventPlayFaultSoak : RequestFaultSoak
         int earned = int.Parse(clean.Last().Split(' ')[1], CultureInfo.InvariantCulture);
         var paths = clean.SkipLast(1).ToList();
 
-        int flows = 0, paid = 0;
-        foreach (string path in paths)
-        {
-            foreach (string kind in Kinds)
-            {
-                flows++;
-                foreach (string outcome in InFreshProcess($"{path} {kind} {earned}", static argument => Attempt(argument)))
-                {
-                    if (outcome.StartsWith("fault ", StringComparison.Ordinal))
-                    {
-                        Fault(outcome["fault ".Length..]);
-                    }
-                    else if (outcome == "paid")
-                    {
-                        paid++;
-                    }
-                }
-            }
-        }
+        int paid = 0;
+        int flows = EachFailure(paths, static argument => Attempt(argument), (_, _, line) => paid += line == "paid" ? 1 : 0, more: $" {earned}");
 
         Report("event_play_fault_paths", paths.Count);
         Report("event_play_fault_flows", flows);

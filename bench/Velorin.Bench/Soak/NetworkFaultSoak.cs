@@ -22,26 +22,15 @@ public sealed class NetworkFaultSoak : RequestFaultSoak
             }
         });
 
-        int flows = 0, boxes = 0;
-        foreach (string path in paths)
+        int boxes = 0;
+        int flows = EachFailure(paths, static argument => Attempt(argument.Split(' ', 2)[0], argument.Split(' ', 2)[1]), (path, kind, line) =>
         {
-            foreach (string kind in Kinds)
+            if (line.StartsWith("box ", StringComparison.Ordinal))
             {
-                flows++;
-                foreach (string outcome in InFreshProcess($"{path} {kind}", static argument => Attempt(argument.Split(' ', 2)[0], argument.Split(' ', 2)[1])))
-                {
-                    if (outcome.StartsWith("fault ", StringComparison.Ordinal))
-                    {
-                        Fault(outcome["fault ".Length..]);
-                    }
-                    else if (outcome.StartsWith("box ", StringComparison.Ordinal))
-                    {
-                        boxes++;
-                        Console.WriteLine($"{Benchmark.Mark}network_fault_box {path} {kind}: {outcome["box ".Length..]}");
-                    }
-                }
+                boxes++;
+                Console.WriteLine($"{Benchmark.Mark}network_fault_box {path} {kind}: {line["box ".Length..]}");
             }
-        }
+        });
 
         Report("network_fault_paths", paths.Count);
         Report("network_fault_flows", flows);

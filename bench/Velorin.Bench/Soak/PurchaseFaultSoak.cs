@@ -27,25 +27,8 @@ public sealed class PurchaseFaultSoak : RequestFaultSoak
             }
         });
 
-        int flows = 0, bought = 0;
-        foreach (string path in paths)
-        {
-            foreach (string kind in Kinds)
-            {
-                flows++;
-                foreach (string outcome in InFreshProcess($"{path} {kind}", static argument => Attempt(argument.Split(' ', 2)[0], argument.Split(' ', 2)[1])))
-                {
-                    if (outcome.StartsWith("fault ", StringComparison.Ordinal))
-                    {
-                        Fault(outcome["fault ".Length..]);
-                    }
-                    else if (outcome == "bought")
-                    {
-                        bought++;
-                    }
-                }
-            }
-        }
+        int bought = 0;
+        int flows = EachFailure(paths, static argument => Attempt(argument.Split(' ', 2)[0], argument.Split(' ', 2)[1]), (_, _, line) => bought += line == "bought" ? 1 : 0);
 
         Report("purchase_fault_paths", paths.Count);
         Report("purchase_fault_flows", flows);

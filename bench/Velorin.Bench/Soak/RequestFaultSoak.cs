@@ -31,6 +31,35 @@ public abstract class RequestFaultSoak : Soak
         return lines;
     }
 
+    /// <summary>
+    /// Runs the attempt in a process of its own for every path and way of failing, with the argument "PATH KIND" and what
+    /// <paramref name="more"/> adds; reports each fault it prints and hands on its other marked lines. Returns the flows run.
+    /// </summary>
+    protected int EachFailure(IEnumerable<string> paths, Action<string> attempt, Action<string, string, string> outcome, string more = "")
+    {
+        int flows = 0;
+        foreach (string path in paths)
+        {
+            foreach (string kind in Kinds)
+            {
+                flows++;
+                foreach (string line in InFreshProcess($"{path} {kind}{more}", attempt))
+                {
+                    if (line.StartsWith("fault ", StringComparison.Ordinal))
+                    {
+                        Fault(line["fault ".Length..]);
+                    }
+                    else
+                    {
+                        outcome(path, kind, line);
+                    }
+                }
+            }
+        }
+
+        return flows;
+    }
+
     /// <summary>Lets the next request of that path fail in that way; every other request goes through.</summary>
     protected static void Inject(Scenario game, string path, string kind)
     {

@@ -29,6 +29,15 @@ public sealed class MishapTests
     }
 
     [Fact]
+    public void The_setup_start_button_carries_its_sound_and_light_and_starts_unblocked()
+    {
+        using var game = Scenario.AtSongSelection();
+        var settings = Stage.Scene.RequireBelow<CFP_SOStartBtn>();
+        Assert.Equal(("start", false), (settings.m_sound_gotoplay?.Name.Split('/')[^1], settings.block));
+        Assert.True(settings.m_fade!.IsWithin(settings.Node.Parent!.Parent!.Parent!));
+    }
+
+    [Fact]
     public void A_sort_panel_opened_and_closed_in_one_frame_leaves_the_way_back_open()
     {
         using var game = Scenario.AtSongSelection();

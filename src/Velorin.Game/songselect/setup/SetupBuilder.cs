@@ -34,6 +34,7 @@ internal static partial class SetupBuilder
         var button = face.SpriteButton("Start", "select/start/face", new Collider { Size = new(216), IsRound = true }, "confirm");
         var caption = mount.Child("Caption", 0, -42).Caption("Text", "_select_play", 0, 0, 26, width: 116).Node;
         var timer = CreditWidgets.SongTimer(mount.Child("EventEnd", 290, -16).Child("Countdown"), plate: true);
+        button.Node.Add(new CFP_SOStartBtn { m_sound_gotoplay = Resources.Sound("sounds/start"), m_fade = light.Node });
         start.Add(new CFP_StartBtn_Anim
         {
             spriteRend = face,
