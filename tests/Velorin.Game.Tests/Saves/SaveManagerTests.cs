@@ -105,6 +105,8 @@ public sealed class SaveManagerTests : IDisposable
 
         Assert.True(_saves.SaveAll());
 
+        // A tenth request started a write of its own, which may still be under its temporary name.
+        _rig.Frames(3);
         var restarted = _rig.StartManager();
         Assert.Equal(2 * (names.Length + 1), Directory.GetFiles(_rig.PathOf("")).Length);
         Assert.Equal(100, restarted.saveData.PlayerInfo.Rank);
