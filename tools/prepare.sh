@@ -28,3 +28,21 @@ build() {
     [ -d artifacts/content ] || echo "Building the game and recording its music; the first time takes a minute or two." >&2
     output=$(dotnet build "$@" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }
+
+# What the program is built from: a change to any of these, a file added or removed among them included, rebuilds it.
+PROGRAM_SOURCES=(src tools content velorin.json Directory.Build.props Directory.Packages.props Directory.Solution.props)
+
+# Builds the program with its content, unless nothing it is built from has changed since this last built it.
+build_program() {
+    local stamp=artifacts/program.built
+    if [ -f "$stamp" ] && [ -f artifacts/bin/Velorin/release/Velorin.dll ] && [ -f artifacts/content/built ] &&
+        [ -z "$(find "${PROGRAM_SOURCES[@]}" -newer "$stamp" -print -quit)" ]; then
+        return 0
+    fi
+
+    # Dated from before the build, so that a change made while it runs is seen the next time.
+    mkdir -p artifacts
+    touch "$stamp.next"
+    build src/Velorin
+    mv "$stamp.next" "$stamp"
+}
