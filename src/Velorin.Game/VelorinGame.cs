@@ -7,6 +7,12 @@ namespace Velorin.Game;
 /// <summary>The game's entry: names its scenes and opens the first.</summary>
 public static class VelorinGame
 {
+    /// <summary>
+    /// Starts reading, off the main thread, the pictures of the title, which a returning player sees first. Call it before the
+    /// window opens, which takes about as long.
+    /// </summary>
+    public static void LoadAhead() => BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/")).Forget();
+
     /// <summary>Readies the theme and the scenes without opening any.</summary>
     public static void Prepare()
     {

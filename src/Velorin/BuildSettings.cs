@@ -44,14 +44,18 @@ public sealed class BuildSettings
 
     /// <summary>Hands the game its settings, before its first scene opens.</summary>
     /// <param name="localServices">Null when the services are elsewhere.</param>
-    public void Apply(ServiceHost? localServices)
+    public void Apply(ServiceHost? localServices) => Apply(localServices?.ServerListAddress, localServices?.NewsAddress);
+
+    /// <summary>The same, for services of the game's own that may still be starting.</summary>
+    /// <param name="localServerList">Null when the services are elsewhere.</param>
+    public void Apply(string? localServerList, string? localNews)
     {
         Checked(() =>
         {
             _save.Apply();
             return true;
         });
-        OnlineSettings.Current = new(localServices?.ServerListAddress ?? Game.ServerList, localServices?.NewsAddress ?? Game.News);
+        OnlineSettings.Current = new(localServerList ?? Game.ServerList, localNews ?? Game.News);
         CMultiLangMgr.DownloadPage = Game.DownloadPage;
         PlayKeys.Current = Game.Keys;
         MiniGameSettings.Current = Game.MiniGame;

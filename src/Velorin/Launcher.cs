@@ -17,15 +17,37 @@ internal static class Launcher
     public static void Run(Options options, BuildSettings settings)
     {
         using var folderLock = Claim(options.DataDirectory, out var files);
+        if (options.PreviewDirectory is null)
+        {
+            VelorinGame.LoadAhead();
+        }
 
-        // The services start while the window opens.
-        var starting = settings.Game.RunsOwnServices ? ServiceHost.StartAsync(LocalServices(options, settings)) : null;
-        using var window = GameWindow.Open("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight);
-        window.IsFullScreen = settings.Game.FullScreen;
-        Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
-        using var services = BuildSettings.Checked(() => starting?.GetAwaiter().GetResult());
-        settings.Apply(services);
+        // The services start beside the window and the first scene; the game has their address at once.
+        var services = settings.Game.RunsOwnServices ? ServiceHost.StartOnFreePort(LocalServices(options, settings)) : null;
+        services?.Started.ContinueWith(static _ => App.Quit(), TaskContinuationOptions.OnlyOnFaulted);
+        try
+        {
+            using var window = GameWindow.Open("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight);
+            window.IsFullScreen = settings.Game.FullScreen;
+            Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
+            settings.Apply(services?.ServerListAddress, services?.NewsAddress);
+            Play(options, settings, files, window);
+        }
+        finally
+        {
+            Stop(services);
+        }
 
+        // What stopped the services stops the game, and is said as it would have been had the game waited for them.
+        if (services?.Started.Exception?.GetBaseException() is { } failure)
+        {
+            BuildSettings.Checked<object>(() => throw failure);
+            throw new StartException($"The services did not start: {failure.Message}");
+        }
+    }
+
+    private static void Play(Options options, BuildSettings settings, IFileStore files, GameWindow window)
+    {
         FrameLoop.Start(new Host
         {
             Time = TimeProvider.System,
@@ -57,6 +79,26 @@ internal static class Launcher
         {
             FrameLoop.Stop();
         }
+    }
+
+    /// <summary>Stops the services once they are up; those that failed to start have nothing to stop.</summary>
+    private static void Stop(StartingServices? services)
+    {
+        if (services is null)
+        {
+            return;
+        }
+
+        try
+        {
+            services.Started.Wait();
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+
+        services.Started.Result.Dispose();
     }
 
     private static ServiceOptions LocalServices(Options options, BuildSettings settings)

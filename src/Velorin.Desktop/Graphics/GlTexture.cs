@@ -10,7 +10,6 @@ namespace Velorin.Desktop.Graphics;
 internal sealed unsafe class GlTexture : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
-    private const int MaxMipLevel = 3;
 
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
@@ -21,13 +20,14 @@ internal sealed unsafe class GlTexture : IDisposable
     private readonly uint _height;
     private readonly List<uint> _buffers = [];
     private (TextureFilter, bool Repeats)? _sampling;
+    private bool _mipsAreCurrent;
 
     private GlTexture(GL gl, Texture texture)
     {
         (_gl, _id, _width, _height) = (gl, gl.GenTexture(), (uint)texture.Width, (uint)texture.Height);
         Count++;
         gl.BindTexture(Flat, _id);
-        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, MaxMipLevel);
+        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels);
         var target = texture as RenderTexture;
         void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * 4) : null;
         gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, _width, _height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, blank);
@@ -58,6 +58,16 @@ internal sealed unsafe class GlTexture : IDisposable
         if (texture.PendingPixels is { } picture)
         {
             own.Write(0, 0, picture);
+            if (texture.PendingMips is { } mips)
+            {
+                for (int level = 0; level < mips.Length; level++)
+                {
+                    own.Upload(level + 1, mips[level]);
+                }
+
+                own._mipsAreCurrent = true;
+            }
+
             texture.PendingPixels = null;
         }
 
@@ -114,28 +124,39 @@ internal sealed unsafe class GlTexture : IDisposable
         int y = (int)_height - yFromTop - picture.Height;
         _gl.TexSubImage2D(Flat, 0, x, y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
         NativeMemory.Free(rows);
-        _sampling = null;
+        _mipsAreCurrent = false;
+    }
+
+    /// <summary>Replaces a smaller copy whole.</summary>
+    private void Upload(int level, Picture picture)
+    {
+        void* rows = NativeMemory.Alloc((nuint)picture.Pixels.Length);
+        FlipRows(picture.Pixels, new Span<byte>(rows, picture.Pixels.Length), picture.Width);
+        _gl.TexImage2D(Flat, level, InternalFormat.Rgba8, (uint)picture.Width, (uint)picture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
+        NativeMemory.Free(rows);
     }
 
     private void SetSampling(TextureFilter filter, bool repeats, bool mayHaveMips)
     {
+        bool hasMips = filter == TextureFilter.Mipmapped && mayHaveMips;
+        if (hasMips && !_mipsAreCurrent)
+        {
+            _gl.GenerateMipmap(Flat);
+            _mipsAreCurrent = true;
+        }
+
         if (_sampling == (filter, repeats))
         {
             return;
         }
 
         _sampling = (filter, repeats);
-        bool hasMips = filter == TextureFilter.Mipmapped && mayHaveMips;
         var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
         var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         _gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)near);
         _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(hasMips ? GLEnum.LinearMipmapNearest : near));
         _gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
         _gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
-        if (hasMips)
-        {
-            _gl.GenerateMipmap(Flat);
-        }
     }
 
     private void CreateFrames(RenderTexture target)

@@ -5,9 +5,13 @@ using Velorin.Engine.Storage;
 
 namespace Velorin.Engine.Assets;
 
-/// <summary>The resources built into the application, by case-sensitive name. Asking again gives the same object.</summary>
+/// <summary>
+/// The resources built into the application, by case-sensitive name. Asking again gives the same object. Any thread may ask,
+/// so that what the first screen shows can be read while the window opens.
+/// </summary>
 public static class Resources
 {
+    private static readonly Lock Guard = new();
     private static readonly ReleasableCache<Texture> Pages = new();
     private static readonly ReleasableCache<Sprite> Sprites = new();
     private static readonly ReleasableCache<AudioClip> Sounds = new();
@@ -17,10 +21,25 @@ public static class Resources
 
     private static IFileStore Files => _files ??= new DiskFileStore(Path.Combine(FindContentFolder(), "builtin"));
 
-    private static ResourceIndex Index => _index ??= AssetJson.Read<ResourceIndex>(Files.Read(ResourceIndex.FileName));
+    private static ResourceIndex Index
+    {
+        get
+        {
+            lock (Guard)
+            {
+                return _index ??= AssetJson.Read<ResourceIndex>(Files.Read(ResourceIndex.FileName));
+            }
+        }
+    }
 
     /// <summary>Reads the resources from these files instead of the usual folder. Call it before any is used.</summary>
-    public static void Mount(IFileStore files) => (_files, _index) = (files, null);
+    public static void Mount(IFileStore files)
+    {
+        lock (Guard)
+        {
+            (_files, _index) = (files, null);
+        }
+    }
 
     /// <summary>The folder of built content: the nearest "content" beside or above the program.</summary>
     public static string FindContentFolder()
@@ -40,17 +59,27 @@ public static class Resources
     /// <summary>A sprite such as "ui/panel". Its page is decoded when it is first drawn.</summary>
     public static Sprite Sprite(string name) => FindSprite(name) ?? throw Missing("sprite", name);
 
-    public static Sprite? FindSprite(string name) =>
-        Sprites.Find(name) ?? (Index.Art.Sprites.TryGetValue(name, out var region)
-            ? Sprites.Add(name, region.CreateSprite(name, PageOf(region)))
-            : null);
+    public static Sprite? FindSprite(string name)
+    {
+        lock (Guard)
+        {
+            return Sprites.Find(name) ?? (Index.Art.Sprites.TryGetValue(name, out var region)
+                ? Sprites.Add(name, region.CreateSprite(name, PageOf(region)))
+                : null);
+        }
+    }
 
     /// <summary>A clip such as "sounds/tap".</summary>
     public static AudioClip Sound(string name) => FindSound(name) ?? throw Missing("sound", name);
 
-    public static AudioClip? FindSound(string name) =>
-        Sounds.Find(name) ??
-        (Index.Sounds.TryGetValue(name, out string? file) ? Sounds.Add(name, AudioClip.FromOgg(name, Files.Read(file))) : null);
+    public static AudioClip? FindSound(string name)
+    {
+        lock (Guard)
+        {
+            return Sounds.Find(name) ??
+                (Index.Sounds.TryGetValue(name, out string? file) ? Sounds.Add(name, AudioClip.FromOgg(name, Files.Read(file))) : null);
+        }
+    }
 
     /// <summary>A data file such as "texts/en", named without its extension. It is read anew each time.</summary>
     public static string Text(string name) =>
@@ -61,17 +90,30 @@ public static class Resources
         Index.Archives.TryGetValue(name, out string? file) ? new AssetArchive(name, () => Files.Read(file), FindArchive) : null;
 
     /// <summary>Decodes the pages of all sprites whose names begin so, off the main thread, sparing their first frame the work.</summary>
-    public static Task Preload(params string[] prefixes) => Task.WhenAll(Index.Art.Sprites
-        .Where(sprite => prefixes.Any(prefix => sprite.Key.StartsWith(prefix, StringComparison.Ordinal)))
-        .DistinctBy(sprite => sprite.Value.Page)
-        .Select(sprite => PageOf(sprite.Value).DecodeAhead()));
+    public static Task Preload(params string[] prefixes)
+    {
+        Texture[] pages;
+        lock (Guard)
+        {
+            pages = [.. Index.Art.Sprites
+                .Where(sprite => prefixes.Any(prefix => sprite.Key.StartsWith(prefix, StringComparison.Ordinal)))
+                .DistinctBy(sprite => sprite.Value.Page)
+                .Select(sprite => PageOf(sprite.Value))];
+        }
+
+        return Task.WhenAll(pages.Select(page => page.DecodeAhead()));
+    }
 
     /// <summary>Frees every picture, sound and record, built in or downloaded, that nothing refers to any more.</summary>
     public static Wait ReleaseUnused()
     {
-        Pages.Loosen();
-        Sprites.Loosen();
-        Sounds.Loosen();
+        lock (Guard)
+        {
+            Pages.Loosen();
+            Sprites.Loosen();
+            Sounds.Loosen();
+        }
+
         GC.Collect();
         return Wait.NextFrame;
     }

@@ -48,6 +48,30 @@ public sealed class Picture(int width, int height, byte[]? pixels = null)
         }
     }
 
+    /// <summary>The picture at half the width and height, rounded down and at least 1: each pixel the mean of the 2 x 2 it covers.</summary>
+    public Picture HalfSize()
+    {
+        var half = new Picture(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+        int right = Math.Min(1, Width - 1), down = Math.Min(1, Height - 1);
+        for (int y = 0; y < half.Height; y++)
+        {
+            var top = Pixels.AsSpan(2 * y * Width * 4, Width * 4);
+            var bottom = Pixels.AsSpan((2 * y + down) * Width * 4, Width * 4);
+            var target = half.Pixels.AsSpan(y * half.Width * 4, half.Width * 4);
+            for (int x = 0; x < half.Width; x++)
+            {
+                int left = 8 * x, next = left + 4 * right;
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int sum = top[left + channel] + top[next + channel] + bottom[left + channel] + bottom[next + channel];
+                    target[4 * x + channel] = (byte)((sum + 2) >> 2);
+                }
+            }
+        }
+
+        return half;
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);

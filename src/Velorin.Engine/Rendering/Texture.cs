@@ -8,8 +8,11 @@ namespace Velorin.Engine.Rendering;
 /// </summary>
 public class Texture : Asset, IDisposable
 {
+    /// <summary>The smaller copies that a mipmapped texture has, each half the size of the one before.</summary>
+    public const int MipLevels = 3;
+
     private readonly Func<Picture?>? _decode;
-    private Task<Picture?>? _decoding;
+    private Task<Decoded>? _decoding;
     private bool _isDecoded;
 
     public Texture(Picture picture, TextureFilter filter = TextureFilter.Bilinear)
@@ -43,9 +46,25 @@ public class Texture : Asset, IDisposable
     /// <summary>For the graphics device: the pixels it has yet to upload. It clears this once it has.</summary>
     public Picture? PendingPixels
     {
-        get => _decode is null || _isDecoded ? field : PendingPixels = _decoding is null ? Decode() : _decoding.Result;
-        set => (field, _isDecoded, _decoding) = (value, true, null);
+        get
+        {
+            if (_decode is not null && !_isDecoded)
+            {
+                var decoded = _decoding is null ? Decode() : _decoding.Result;
+                (field, PendingMips, _isDecoded, _decoding) = (decoded.Picture, decoded.Mips, true, null);
+            }
+
+            return field;
+        }
+
+        set => (field, PendingMips, _isDecoded, _decoding) = (value, null, true, null);
     }
+
+    /// <summary>
+    /// For the graphics device: the smaller copies of <see cref="PendingPixels"/>, made with it when it was decoded, so that
+    /// the device need not make them. Null when it must.
+    /// </summary>
+    public Picture[]? PendingMips { get; private set; }
 
     /// <summary>For the graphics device: pictures yet to be written over parts of the texture, with their column and row from the top.</summary>
     public Queue<(int X, int Y, Picture Picture)> PendingPatches { get; } = new();
@@ -68,5 +87,26 @@ public class Texture : Asset, IDisposable
         PendingPixels = null;
     }
 
-    private Picture? Decode() => _decode!() is { } picture && picture.Width == Width && picture.Height == Height ? picture : null;
+    private Decoded Decode()
+    {
+        if (_decode!() is not { } picture || picture.Width != Width || picture.Height != Height)
+        {
+            return default;
+        }
+
+        if (Filter != TextureFilter.Mipmapped)
+        {
+            return new(picture, null);
+        }
+
+        var mips = new Picture[MipLevels];
+        for (int level = 0; level < MipLevels; level++)
+        {
+            mips[level] = (level == 0 ? picture : mips[level - 1]).HalfSize();
+        }
+
+        return new(picture, mips);
+    }
+
+    private readonly record struct Decoded(Picture? Picture, Picture[]? Mips);
 }

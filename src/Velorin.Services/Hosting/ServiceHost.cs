@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Velorin.Services.Boards;
 using Velorin.Services.Events;
 using Velorin.Services.News;
@@ -11,10 +13,10 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
     private readonly WebApplication _app;
     private int _disposed;
 
-    private ServiceHost(WebApplication app)
+    private ServiceHost(WebApplication app, string address)
     {
         _app = app;
-        Address = app.Urls.First().TrimEnd('/');
+        Address = address;
     }
 
     /// <summary>Scheme, host and port. Given as <see cref="ServiceOptions.Urls"/>, it restarts the services in place.</summary>
@@ -25,22 +27,29 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
     public string NewsAddress => Address + Routes.News;
 
     /// <summary>Starts on the thread pool, so a caller may block on the task whatever its synchronisation context.</summary>
-    public static Task<ServiceHost> StartAsync(ServiceOptions options) => Task.Run(async () =>
+    public static Task<ServiceHost> StartAsync(ServiceOptions options) => Start(options, listener: null);
+
+    /// <summary>
+    /// Takes a free port of the loopback address at once, and starts the services on it on the thread pool: the caller has the
+    /// address before they are up, and a request that comes sooner waits for them in the socket's queue.
+    /// </summary>
+    /// <param name="options">Their <see cref="ServiceOptions.Urls"/> are not used.</param>
+    public static StartingServices StartOnFreePort(ServiceOptions options)
     {
-        var settings = ServiceSettings.From(options.Configuration);
-        var app = Build(options, settings);
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            MapServices(app, options, settings);
-            await app.StartAsync();
-            return new ServiceHost(app);
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen(512);
         }
         catch
         {
-            await app.DisposeAsync();
+            listener.Dispose();
             throw;
         }
-    });
+
+        return new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}", Start(options, listener));
+    }
 
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
 
@@ -55,11 +64,46 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication Build(ServiceOptions options, ServiceSettings settings)
+    private static Task<ServiceHost> Start(ServiceOptions options, Socket? listener) => Task.Run(async () =>
+    {
+        string? address = listener is null ? null : $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}";
+        var settings = ServiceSettings.From(options.Configuration);
+        var app = Build(options, settings, listener);
+
+        // The server closes the socket when it stops: this object must never close it as well.
+        listener?.SafeHandle.SetHandleAsInvalid();
+        try
+        {
+            MapServices(app, options, settings);
+            await app.StartAsync();
+            return new ServiceHost(app, address ?? app.Urls.First().TrimEnd('/'));
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <param name="listener">A socket that listens already; the services take it over, and close it when they stop.</param>
+    private static WebApplication Build(ServiceOptions options, ServiceSettings settings, Socket? listener)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
+        builder.WebHost.UseKestrelCore();
+        ulong? handle = listener is null ? null : (ulong)listener.Handle;
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes;
+            if (handle is { } listening)
+            {
+                kestrel.ListenHandle(listening);
+            }
+        });
+        if (listener is null)
+        {
+            builder.WebHost.UseUrls(options.Urls);
+        }
+
         builder.Services.AddSingleton(_ => new Database(options.DataDirectory));
         builder.Services.AddRoutingCore();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));

@@ -7,8 +7,8 @@ public sealed partial class CPrepareScene : Component
 {
     public required Sprite enterStarUp;
 
-    /// <summary>The first-run panel.</summary>
-    public required Node frist;
+    /// <summary>The first-run panel, with <see cref="Questions"/> on its root: built only when there is no save yet.</summary>
+    public required Template panel;
 
     private static CSaveMgr<CSaveFactory2.SaveData> Saves => CGlobalMgr.SaveMgr;
 
@@ -34,10 +34,9 @@ public sealed partial class CPrepareScene : Component
 
     protected override void OnFirstRun()
     {
-        frist.Active = !Saves.exist();
-        if (frist.Active)
+        if (!Saves.exist())
         {
-            WirePanel();
+            panel.Instantiate<Questions>(Node).Wire(this);
             return;
         }
 
@@ -45,7 +44,8 @@ public sealed partial class CPrepareScene : Component
         SetAudioLatancy();
         if (isLoaded)
         {
-            EnterTitle();
+            // Nothing is on screen yet for a cover to hide, so a returning player sees the title at once.
+            CGlobalMgr.StartUp.open();
         }
         else
         {

@@ -1,6 +1,6 @@
 namespace Velorin.Game.Framework;
 
-/// <summary>Builds the first scene: the hub, and the panel that greets a new player.</summary>
+/// <summary>Builds the first scene: the hub, and for a new player the panel that greets them.</summary>
 internal static class FirstScene
 {
     public static void Build(Node scene)
@@ -9,9 +9,12 @@ internal static class FirstScene
         var root = scene.Child("PrepareRoot");
         root.ScreenCamera();
         root.Child("Sky").Add(new SpriteRenderer { Sprite = TitleBackdrop.Sky });
+        root.Add(new CPrepareScene { enterStarUp = TitleBackdrop.Sky, panel = new Template("FirstRun", BuildPanel) });
+    }
 
-        var firstRun = root.Child("FirstRun");
-        firstRun.Active = false;
+    /// <summary>The greeting of a first run: the logo over the backdrop, and the questions of the language and the save.</summary>
+    private static void BuildPanel(Node firstRun)
+    {
         var logo = TitleBackdrop.Logo(firstRun, 170, TitleBackdrop.Build(firstRun, music: null));
         var language = Page(firstRun, "LanguagePage", "_first_language");
         var save = Page(firstRun, "SavePage", "_first_save");
@@ -22,10 +25,8 @@ internal static class FirstScene
             .Y(language, (0, -300), (0.7f, language.Y, Ease.OutCubic)))
         { PlayOnWake = true });
 
-        root.Add(new CPrepareScene
+        firstRun.Add(new CPrepareScene.Questions
         {
-            enterStarUp = TitleBackdrop.Sky,
-            frist = firstRun,
             eng = language.LanguageButton(ELanguage.en, -350, 10, 320, 100),
             zh = language.LanguageButton(ELanguage.zh_tw, 0, 10, 320, 100),
             jp = language.LanguageButton(ELanguage.jp, 350, 10, 320, 100),

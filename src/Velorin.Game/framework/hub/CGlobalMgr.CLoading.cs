@@ -31,9 +31,28 @@ public sealed partial class CGlobalMgr
             cover.FadeIn(() => get.Run(loadNextScene(unloadObj, unload)));
         }
 
+        /// <summary>Opens a scene on the next frame in place of the current one, which shows nothing that needs covering.</summary>
+        public void open(string sceneName)
+        {
+            if (!IsPending)
+            {
+                _sceneToLoad = sceneName;
+                _leavingScene = Stage.Scene;
+                get.Run(openNextScene());
+            }
+        }
+
         /// <summary>The entered scene is ready: the cover fades out.</summary>
         public void loadEnd(OnLoad? onload = null)
         {
+            if (!cover.Node.Active)
+            {
+                // Opened without the cover: the scene is shown whole from its first frame.
+                onload?.Invoke();
+                get.Run(announceShown());
+                return;
+            }
+
             GC.Collect();
             onload?.Invoke();
 
@@ -42,6 +61,21 @@ public sealed partial class CGlobalMgr
             {
                 cover.FadeOut(() => Log.Info($"Shown: {Stage.Scene.Name}"));
             }
+        }
+
+        // Once the frame that first drew the scene has gone to the screen.
+        private static Steps announceShown()
+        {
+            yield return Wait.NextFrame;
+            Log.Info($"Shown: {Stage.Scene.Name}");
+        }
+
+        private Steps openNextScene()
+        {
+            yield return Stage.Load(_sceneToLoad);
+            _leavingScene = null;
+            yield return Wait.NextFrame;
+            _sceneToLoad = "";
         }
 
         private Steps loadNextScene(Node? unloadObj, OnUnload? unload)

@@ -13,5 +13,15 @@ public sealed partial class CGlobalMgr
                 Loading.load(SceneNames.Title, unloadObj, unload, bg);
             }
         }
+
+        /// <summary>Opens the title on the next frame without the cover, in place of a scene that shows nothing yet.</summary>
+        public static void open()
+        {
+            if (!Loading.IsPending)
+            {
+                get.page = Page.TITLE;
+                Loading.open(SceneNames.Title);
+            }
+        }
     }
 }
