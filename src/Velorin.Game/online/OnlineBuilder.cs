@@ -13,7 +13,7 @@ internal static class OnlineBuilder
         {
             Serverurl = OnlineSettings.Current.News,
             Keywords = ["velorin", App.Version],
-            defData = [new() { id = 0, url = CMultiLangMgr.DownloadPage, sprite = Resources.Sprite("title/logo") }],
+            defData = [new() { id = 0, url = CMultiLangMgr.DownloadPage, builtInSprite = "title/logo" }],
         });
     }
 }

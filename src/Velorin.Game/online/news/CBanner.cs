@@ -8,7 +8,8 @@ public sealed class CBanner(CUI_Button banner) : Component
     protected override void OnFirstRun()
     {
         var entry = CGlobalMgr.K7News.getNewsDisplay();
-        banner.setSprite(entry.sprite, entry.sprite);
+        var picture = entry.Picture;
+        banner.setSprite(picture, picture);
         url = entry.url;
         banner.onPressedEvent += () => App.OpenInBrowser(url);
     }

@@ -84,6 +84,13 @@ public sealed partial class K7News : Component
         /// <summary>Hangs from the middle of its top edge; null when the picture could not be had.</summary>
         [JsonIgnore]
         public Sprite? sprite;
+
+        /// <summary>A built-in sprite in place of a downloaded one, named only, so that its picture is held while it is shown.</summary>
+        [JsonIgnore]
+        public string? builtInSprite;
+
+        [JsonIgnore]
+        public Sprite? Picture => sprite ?? (builtInSprite is { } name ? Resources.FindSprite(name) : null);
     }
 
     private sealed class Reply
