@@ -6,6 +6,8 @@ namespace Velorin.Game.UI;
 /// </summary>
 public static partial class Ui
 {
+    private static readonly Dictionary<string, string> SoundNames = [];
+
     // How far "ui/glow" and "ui/halo" reach beyond the shape that they surround, on both sides together.
     private const float GlowMargins = 72;
 
@@ -112,6 +114,7 @@ public static partial class Ui
         return chip;
     }
 
-    /// <summary>Plays one of "sounds/".</summary>
-    public static void Play(string sound, float volume = 1) => CSFX_Mgr.Play(Resources.Sound($"sounds/{sound}"), volume);
+    /// <summary>Plays one of "sounds/". The full name is made once, so that a sound played in a song makes no garbage.</summary>
+    public static void Play(string sound, float volume = 1) =>
+        CSFX_Mgr.Play(Resources.Sound(SoundNames.TryGetValue(sound, out string? name) ? name : SoundNames[sound] = "sounds/" + sound), volume);
 }
