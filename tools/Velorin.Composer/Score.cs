@@ -18,7 +18,12 @@ public sealed class Score
 
         var audible = string.Join('\n', lines.Where(line => !ChartWords.Contains(line.Keyword)).Select(line => line.Text));
         AudioKey = Convert.ToHexStringLower(SHA256.HashData([.. Resources.Hash, .. Encoding.UTF8.GetBytes(audible)]));
+        var whole = string.Join('\n', lines.Select(line => line.Text));
+        ChartsKey = Convert.ToHexStringLower(SHA256.HashData([.. Resources.Hash, .. CodeVersion, .. Encoding.UTF8.GetBytes(whole)]));
     }
+
+    /// <summary>Changes with every change to the composer's code, which a build of the same code leaves as it was.</summary>
+    private static byte[] CodeVersion => typeof(Score).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
 
     public double Bpm => _sheet.Tempo;
 
@@ -27,6 +32,9 @@ public sealed class Score
 
     /// <summary>Changes whenever the audio would, and not when only the charts do.</summary>
     public string AudioKey { get; }
+
+    /// <summary>Changes whenever the charts might: with any line of the score, and with the composer itself.</summary>
+    public string ChartsKey { get; }
 
     public static Score Load(string path) => Parse(File.ReadAllText(path), path);
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Velorin.Composer;
 
 namespace Velorin.ContentBuilder.Songs;
@@ -36,7 +37,9 @@ internal sealed record Music(byte[] Ogg, byte[]? PreviewOgg, IReadOnlyList<Chart
 
     private static Music Compose(Workshop workshop, string path) => SoundSource.WithScore(workshop, path, score =>
     {
-        List<ChartSource> charts = [.. score.Charts().Select(ToSource)];
+        // Charting a score takes as long as reading all the rest of the content, so its result is kept like the recording.
+        var made = workshop.Cache.Get("charts", score.ChartsKey, () => JsonSerializer.SerializeToUtf8Bytes(score.Charts()));
+        List<ChartSource> charts = [.. JsonSerializer.Deserialize<List<ChartText>>(made)!.Select(ToSource)];
         var recording = SoundSource.Record(workshop, score);
         return new Music(recording.Ogg, recording.PreviewOgg, charts);
 
