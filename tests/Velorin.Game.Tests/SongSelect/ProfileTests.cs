@@ -58,6 +58,18 @@ public sealed class ProfileTests
         Assert.Null(game.Message);
     }
 
+    [Fact]
+    public void TheProfileKeepsOnlyTheButtonsOfThePlatformsGameService()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.WaitForCompanion();
+        game.OpenProfile();
+
+        Assert.True(game.IsShown("FullProfile/Achievements"));
+        Assert.Empty(game.All("GameCenterId"));
+        Assert.Empty(Profile.Node.AllBelow<PlatformSwitch>());
+    }
+
     [Theory]
     [InlineData(90_061, "25", "01", "01")]
     [InlineData(3 * 24 * 3600, "72", "00", "00")]
