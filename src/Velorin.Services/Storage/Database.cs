@@ -24,6 +24,7 @@ internal sealed class Database : IDisposable
         using var setUp = _connection.CreateCommand();
         setUp.CommandText = $"PRAGMA journal_mode = WAL; BEGIN; {schema.ReadToEnd()} COMMIT;";
         setUp.ExecuteNonQuery();
+        ColumnsAdded.AddTo(_connection);
     }
 
     /// <summary>Runs the work as one transaction; an exception undoes all of it.</summary>
