@@ -95,6 +95,24 @@ public sealed class ShopEntryTests
         Assert.Equal("_preview_cathedral", Heard(music)?.Clip?.Name);
     }
 
+    [Fact]
+    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndTheFirstThenStops()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        var music = CShop_AudioManager.Instance;
+        music.PlayMusic("_preview_velvet");
+        game.Until(() => Heard(music)?.Clip?.Name == "_preview_velvet");
+        var first = Heard(music)!;
+
+        music.PlayMusic("_preview_cathedral");
+        game.Until(() => first.Volume < 0.99f);
+        var next = new[] { music.OriginalAudioSource1, music.OriginalAudioSource2 }.Single(source => source != first);
+        Assert.Equal(("_preview_cathedral", true, true), (next.Clip?.Name, next.Volume > 0, first.Volume > 0));
+        game.Seconds(0.3);
+        Assert.Equal((false, 0f), (first.IsPlaying, music.OriginalAudioSourceBGM.Volume));
+        Assert.Same(next, Heard(music));
+    }
+
     /// <summary>The one source of the shop's music that is at full volume.</summary>
     private static AudioSource? Heard(CShop_AudioManager music) =>
         new[] { music.OriginalAudioSourceBGM, music.OriginalAudioSource1, music.OriginalAudioSource2 }.SingleOrDefault(source => source.Volume > 0.99f);
