@@ -58,6 +58,18 @@ public sealed class ProfileTests
         Assert.Null(game.Message);
     }
 
+    [Fact]
+    public void TheProfileKeepsOnlyTheButtonsOfThePlatformsGameService()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.WaitForCompanion();
+        game.OpenProfile();
+
+        Assert.True(game.IsShown("FullProfile/Achievements"));
+        Assert.Empty(game.All("GameCenterId"));
+        Assert.Empty(Profile.Node.AllBelow<PlatformSwitch>());
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("繁體中文")]
