@@ -10,7 +10,7 @@ internal sealed class BoardService(ServiceData data)
 
     public void Map(Router router)
     {
-        router.Post("/fetchScore", Fetch);
+        router.Post("/fetchScore", Fetch, reads: true);
         router.Post("/submitScore", Submit);
     }
 

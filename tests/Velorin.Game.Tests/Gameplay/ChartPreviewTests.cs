@@ -82,6 +82,24 @@ public sealed class ChartPreviewTests : IDisposable
     }
 
     [Fact]
+    public void The_windows_open_at_their_first_places_and_grow_to_hold_their_controls()
+    {
+        Open();
+        Click("?");
+        _game.Frames();
+
+        // Their titles lie in the middle of their bars, in the pixels of a screen 720 high.
+        float zoom = Velorin.Engine.Rendering.Screen.Height / 720f;
+        var (utility, help) = (Caption("Editor Utility"), Caption("Editor Help"));
+        Assert.Equal((20 + 176 / 2) * zoom, utility.X, 0.5f);
+        Assert.Equal((200 + 500 / 2) * zoom, help.X, 0.5f);
+        Assert.Equal(utility.Y, help.Y, 0.5f);
+        Assert.Equal((20 + 2 + 11) * zoom, Caption("?").X, 0.5f);
+
+        static Vector2 Caption(string text) => Gui.Captions.First(shown => shown.Text == text).Position;
+    }
+
+    [Fact]
     public void The_tool_keeps_its_data_apart_from_the_players()
     {
         string players = Options.Parse(["--data-dir", "data"]).DataDirectory;

@@ -36,6 +36,24 @@ public class PlayTests
     }
 
     [Fact]
+    public void The_full_combo_mark_wakes_behind_the_cover_and_keeps_still_until_it_is_earned()
+    {
+        using var game = Scenario.ReadyToPlay();
+        CGlobalMgr.MapPlayer.load(Chart, null, mod: new("Scenario"));
+        bool hasWoken = false;
+        game.Until(() =>
+        {
+            hasWoken |= CMapPlayer.g_instance?._reference.fullcombo.Node.IsLive == true;
+            return CMapPlayer.g_instance is { m_isPlaying: true };
+        });
+
+        var mark = Play._reference.fullcombo;
+        Assert.True(hasWoken);
+        Assert.False(mark.Node.Active);
+        Assert.Equal(0, mark.StateOf()!.Playback.Progress);
+    }
+
+    [Fact]
     public void Timed_keys_score_a_million_at_any_frame_rate_also_mirrored_and_narrowed()
     {
         using var folder = new TempFolder();

@@ -6,12 +6,15 @@ namespace Velorin.Game.SongSelect;
 /// </summary>
 public static class NoEventPageBuilder
 {
-    // She stands at the left edge and her monitor low on the right, so that the companion's open bubble, which keeps to the
-    // upper half of the screen, covers neither her face nor the message.
-    private const float MascotX = -650;
+    // She stands at the right edge and her monitor low on the left. The companion comes home to the upper left, and its open
+    // bubble keeps to the upper half of the screen, so neither they nor what the companion wears cover her face or the message.
+    private const float MascotX = 650;
     private const float MascotY = -70;
-    private static readonly Vector2 MonitorAt = new(320, -245);
+    private static readonly Vector2 MonitorAt = new(-320, -245);
     private const float BackdropDepth = 100;
+
+    // Between the backdrop and the companion, which stays whole in front of her with every part it wears.
+    private const float MascotDepth = 50;
     private static readonly Vector2 ScreenSize = new(860, 440);
 
     public static void Build(Node root, TemplateContent content)
@@ -23,7 +26,7 @@ public static class NoEventPageBuilder
         backdrop.Sprite("Spotlight", "ui/spot", MascotX, -420, 900, 200, Theme.Accent.WithAlpha(0.3f));
         backdrop.Sprite("ScreenLight", "ui/spot", MonitorAt.X, MonitorAt.Y, 1300, 800, Theme.Dusk.WithAlpha(0.8f));
 
-        var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY), MonitorAt - new Vector2(MascotX, MascotY), ScreenSize);
+        var mascot = MascotBuilder.Build(root.Child("Mascot", MascotX, MascotY, MascotDepth), MonitorAt - new Vector2(MascotX, MascotY), ScreenSize);
         var screen = mascot.Screen;
         screen.Caption("Heading", "_select_page_event", 0, 140, 30, Theme.Accent).Tracking = 0.3f;
         screen.Rule(0, 106, 320, Theme.Accent.WithAlpha(0.6f));
