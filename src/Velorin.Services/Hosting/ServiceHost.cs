@@ -78,6 +78,10 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
         var content = new ContentFolder(options.ContentDirectory).Folder("server");
         var data = new ServiceData(content);
 
+        app.UseAccessLog();
+        app.UseHeadAsGet();
+        app.UseRouting();
+        app.MapHealth(database);
         app.MapContent(content);
         new NewsService(content.Folder("news")).Map(app.MapGroup(Routes.News));
         AccountService.Map(new Router(app.MapGroup(Routes.Account), database, settings, options.Clock));

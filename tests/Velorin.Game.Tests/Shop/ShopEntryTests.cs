@@ -96,6 +96,24 @@ public sealed class ShopEntryTests
     }
 
     [Fact]
+    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndTheFirstThenStops()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        var music = CShop_AudioManager.Instance;
+        music.PlayMusic("_preview_velvet");
+        game.Until(() => Heard(music)?.Clip?.Name == "_preview_velvet");
+        var first = Heard(music)!;
+
+        music.PlayMusic("_preview_cathedral");
+        game.Until(() => first.Volume < 0.99f);
+        var next = new[] { music.OriginalAudioSource1, music.OriginalAudioSource2 }.Single(source => source != first);
+        Assert.Equal(("_preview_cathedral", true, true), (next.Clip?.Name, next.Volume > 0, first.Volume > 0));
+        game.Seconds(0.3);
+        Assert.Equal((false, 0f), (first.IsPlaying, music.OriginalAudioSourceBGM.Volume));
+        Assert.Same(next, Heard(music));
+    }
+
+    [Fact]
     public void APackageOpensWithThePreviewOfOneOfItsFirstFourSongs()
     {
         using var game = Scenario.AtSongSelection();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace Velorin.Services.Tests;
 
@@ -27,6 +28,8 @@ public sealed class Server : IDisposable
     }
 
     public IConfiguration Configuration { get; }
+
+    public LogLines Log { get; } = new();
 
     public SteppedClock Clock { get; } = new();
 
@@ -92,5 +95,6 @@ public sealed class Server : IDisposable
         Configuration = Configuration,
         Clock = Clock,
         RandomSeed = 1,
+        ConfigureLogging = logging => logging.AddProvider(Log),
     }).GetAwaiter().GetResult();
 }

@@ -18,7 +18,10 @@ public static partial class ShopScene
         var shop = scene.Child("ShopInterface");
         shop.Add(new K7_ShopUI_MultiLangManager { LanguageOption = Language.English });
         var music = shop.Child("Music");
-        music.Add(new CShop_AudioManager(Source(music, Resources.Sound("sounds/music-shop")), Source(music), Source(music)));
+        var tune = CSoundFade.AddTo(music, loop: true);
+        tune.m_audioSource.Clip = Resources.Sound("sounds/music-shop");
+        var previews = music.Add(new CSoundCrossFade(CSoundFade.AddTo(music, loop: true), CSoundFade.AddTo(music, loop: true)));
+        music.Add(new CShop_AudioManager(tune, previews));
         BuildRoom(shop.Child("Room"));
 
         var packages = BuildPage<K7_ShopUI_PackagePageManager, CShop_Page_PackageScroll>(shop, "PackagePage", EntryTemplates.Package);
@@ -52,8 +55,6 @@ public static partial class ShopScene
             shopPrefab = shop,
         });
     }
-
-    private static AudioSource Source(Node node, AudioClip? clip = null) => node.Add(new AudioSource { Clip = clip, Loop = true });
 
     private static void BuildRoom(Node room)
     {
