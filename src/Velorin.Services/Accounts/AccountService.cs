@@ -64,8 +64,12 @@ internal static class AccountService
             : throw RefusalException.Invalid("appname");
     }
 
-    private static long CreateAccount(Call call) =>
-        call.Sql.Number($"INSERT INTO accounts (created) VALUES ({call.Now.ToUnixTimeMilliseconds()}) RETURNING id")!.Value;
+    private static long CreateAccount(Call call)
+    {
+        long account = call.Sql.Number($"INSERT INTO accounts (created) VALUES ({call.Now.ToUnixTimeMilliseconds()}) RETURNING id")!.Value;
+        AccessLog.Note(call.Request.HttpContext, account);
+        return account;
+    }
 
     /// <returns>False when the name is taken or the account has a login of this kind.</returns>
     private static bool AddLogin(Call call, long account, string kind, string name, string password) => call.Sql.Run($"""

@@ -19,7 +19,7 @@ internal sealed class Router(IEndpointRouteBuilder routes, Database database, Se
             // The body is read first, so that a slow sender never holds the database.
             var form = await Form.Read(http.Request, settings);
             Func<Sql, Reply> work = sql => handler(new Call(http.Request, form, sql, clock.GetUtcNow(), settings));
-            reply = await (reads ? database.Reading(work) : database.InTransaction(work));
+            reply = await (reads ? database.Reading(work) : database.InTransaction(work, undo: HeadRequests.Of(http)));
         }
         catch (RefusalException refusal)
         {

@@ -35,15 +35,17 @@ internal sealed class Database : IDisposable
         using var setUp = _writer.CreateCommand();
         setUp.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN; {schema.ReadToEnd()} COMMIT;";
         setUp.ExecuteNonQuery();
+        ColumnsAdded.AddTo(_writer);
 
         _writing = new Thread(WriteInTurn) { IsBackground = true, Name = "Database writer" };
         _writing.Start();
     }
 
-    /// <summary>Runs the work as one transaction; an exception undoes all of it. The task ends once the change is on the disk.</summary>
-    public Task<T> InTransaction<T>(Func<Sql, T> work)
+    /// <summary>Runs the work as one transaction; an exception undoes all of it. The task ends once the change is committed.</summary>
+    /// <param name="undo">Undoes the work even when it succeeds, to tell what it would answer.</param>
+    public Task<T> InTransaction<T>(Func<Sql, T> work, bool undo = false)
     {
-        var write = new Write<T>(work);
+        var write = new Write<T>(work, undo);
         try
         {
             _writes.Add(write);
@@ -160,6 +162,11 @@ internal sealed class Database : IDisposable
                 try
                 {
                     write.Run(sql);
+                    if (write.Undo)
+                    {
+                        transaction.Rollback("request");
+                    }
+
                     transaction.Release("request");
                     done.Add(write);
                 }
@@ -187,8 +194,10 @@ internal sealed class Database : IDisposable
         done.ForEach(write => write.Finish());
     }
 
-    private abstract class Write
+    private abstract class Write(bool undo)
     {
+        public bool Undo => undo;
+
         public abstract Task Task { get; }
 
         public abstract void Run(Sql sql);
@@ -198,7 +207,7 @@ internal sealed class Database : IDisposable
         public abstract void Fail(Exception failure);
     }
 
-    private sealed class Write<T>(Func<Sql, T> work) : Write
+    private sealed class Write<T>(Func<Sql, T> work, bool undo) : Write(undo)
     {
         private T? _result;
 

@@ -24,7 +24,6 @@ public sealed class ContentManagerTests
         using var game = new Scenario(folder.Path);
         Scenario.InScene(game, _ => { });
         game.StopServices();
-        game.ExpectError("Connection refused");
         var chart = Load<CMapAsset>(game, Chart);
         Assert.NotEmpty(chart!.m_notes.m_notes);
         Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith(Chart));
@@ -50,7 +49,6 @@ public sealed class ContentManagerTests
             return new HttpResponseMessage { Content = new ByteArrayContent(body) };
         };
 
-        game.ExpectError("is not a valid asset bundle");
         Assert.Null(Load<CMapAsset>(game, Chart));
         Assert.False(Manager.isCached(Chart));
 
@@ -69,7 +67,6 @@ public sealed class ContentManagerTests
         game.Network.Intercept = (request, send, _) => request.RequestUri!.AbsolutePath.EndsWith("_audio_ember")
             ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.BadGateway))
             : send();
-        game.ExpectError($"{Chart} 502 Bad Gateway");
 
         Assert.Null(Load<CMapAsset>(game, Chart));
         Assert.Null(AssetBundleManager.DownloadProgress("_audio_ember"));
@@ -102,7 +99,6 @@ public sealed class ContentManagerTests
         DownloadCache.Clear();
 
         game.Network.Forge("/Android/Android", "not a manifest");
-        game.ExpectError("Android");
         var attempt = CGlobalMgr.get.Run(Manager.InitializeOnce());
         game.Answer(AssetBundleManagerUI.EssentialFailure, "Ok");
         game.Until(() => attempt.IsDone);
@@ -121,7 +117,6 @@ public sealed class ContentManagerTests
         game.Finish(Manager.Initialize());
         game.Step(120);
         game.Network.IsDown = true;
-        game.ExpectError("Connection refused");
 
         bool? answer = null;
         Manager.CheckCacheNeedRecache(needed => answer = needed);

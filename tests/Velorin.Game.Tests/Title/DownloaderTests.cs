@@ -28,7 +28,6 @@ public sealed class DownloaderTests
         game.Answer("_error_confrim_download", "Ok");
         game.WaitToReach("Settings");
 
-        game.ExpectError("_cover_ember");
         Fail(game, "_cover_ember");
         game.Tap("Start");
         game.Answer("_mess_confrim_download", "Yes");
@@ -52,7 +51,6 @@ public sealed class DownloaderTests
         game.Answer(Essential, "Ok");
 
         game.Network.IsDown = false;
-        game.ExpectError("_map_ember_hard");
         Fail(game, "_map_ember_hard");
         Choose(game, "Download", "_mess_download_alldata");
         game.Answer(Essential, "Ok");

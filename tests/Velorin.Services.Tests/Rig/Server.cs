@@ -1,11 +1,15 @@
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace Velorin.Services.Tests;
 
 /// <summary>The services on a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
 public sealed class Server : IDisposable
 {
+    /// <summary>The notes of every chart.</summary>
+    public const int Notes = 400;
+
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
 
     private readonly TempFolder _folder = new();
@@ -27,6 +31,8 @@ public sealed class Server : IDisposable
     }
 
     public IConfiguration Configuration { get; }
+
+    public LogLines Log { get; } = new();
 
     public SteppedClock Clock { get; } = new();
 
@@ -54,9 +60,11 @@ public sealed class Server : IDisposable
         Put("events/rewards.json", rewards.ToJsonString());
     }
 
-    public void Restart()
+    /// <summary>Stops the services and starts them again on the same file, after whatever must happen while they are stopped.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         _host.Dispose();
+        whileStopped?.Invoke();
         _host = Start(Address);
     }
 
@@ -72,12 +80,13 @@ public sealed class Server : IDisposable
         {
             id = $"_song_{slug}",
             maps = Levels.Select((name, index) =>
-                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
+                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index), combo = Notes }),
         }),
         avatars = new[]
         {
             new { id = "_avator_ember", currency = "BIT", price = 300 },
             new { id = "_avator_tide", currency = "FRAG", price = 12000 },
+            new { id = "_title_rookie", currency = "BIT", price = 20 },
             new { id = "_back_orbit", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_1", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_3", currency = "NONE", price = 0 },
@@ -92,5 +101,6 @@ public sealed class Server : IDisposable
         Configuration = Configuration,
         Clock = Clock,
         RandomSeed = 1,
+        ConfigureLogging = logging => logging.AddProvider(Log),
     }).GetAwaiter().GetResult();
 }
