@@ -116,13 +116,9 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(Buy(player, "Track", "mapid", (string)Offers(player).Single()["mapid"]!).Refusal);
     }
 
-    private static Answer Buy(Client player, string goods, string field, object value) =>
-        player.Post("/game/event/buy" + goods, (field, value));
+    private static Answer Buy(Client player, string goods, string field, object value) => player.Buy(goods, field, value);
 
-    private static IEnumerable<JsonNode> Offers(Client player) =>
-        player.UserData()["tracks"]["tracks"]!.AsArray().SelectMany(track => track!["info"]!["maps"]!.AsArray())!;
+    private static IEnumerable<JsonNode> Offers(Client player) => player.Offers();
 
-    private static string LockOf(Client player, string map) =>
-        Offers(player).Where(offer => (string?)offer["mapid"] == map)
-            .Select(offer => $"{offer["unlocktype"]} {offer["unlockprogress"]}").Single();
+    private static string LockOf(Client player, string map) => player.LockOf(map);
 }

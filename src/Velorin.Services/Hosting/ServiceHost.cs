@@ -87,9 +87,12 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
         AccountService.Map(new Router(app.MapGroup(Routes.Account), database, settings, options.Clock));
 
         var game = new Router(app.MapGroup(Routes.Game), database, settings, options.Clock);
-        new PlayerService(RecordMask.From(options.Configuration)).Map(game);
+        new PlayerService(RecordMask.From(options.Configuration), data).Map(game);
         new BoardService(data).Map(game);
         new EventService(data, options.RandomSeed is { } seed ? new Random(seed) : new Random()).Map(game);
         new ShopService(data).Map(game);
+
+        // A ledger kept before the services held the balance is counted once, before any request.
+        database.InTransaction(sql => Ledger.ReckonOldLedgers(sql, () => data.Catalogue)).GetAwaiter().GetResult();
     }
 }

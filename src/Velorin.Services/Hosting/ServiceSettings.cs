@@ -13,6 +13,12 @@ internal sealed record ServiceSettings
 
     public StartingBalances NewPlayer { get; init; } = new();
 
+    /// <summary>The most entries that an upload of player data may carry.</summary>
+    public int MaxLedgerEntries { get; init; }
+
+    /// <summary>The most entries a player may keep that add no bits and own nothing, such as those of a store.</summary>
+    public int MaxUncountedEntries { get; init; }
+
     public static ServiceSettings From(IConfiguration configuration) =>
         configuration.GetRequiredSection("Services").Get<ServiceSettings>()!;
 }

@@ -35,6 +35,7 @@ internal sealed class Database : IDisposable
         using var setUp = _writer.CreateCommand();
         setUp.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN; {schema.ReadToEnd()} COMMIT;";
         setUp.ExecuteNonQuery();
+        ColumnsAdded.AddTo(_writer);
 
         _writing = new Thread(WriteInTurn) { IsBackground = true, Name = "Database writer" };
         _writing.Start();

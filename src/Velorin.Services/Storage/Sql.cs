@@ -18,6 +18,9 @@ internal sealed class Sql(SqliteConnection connection)
     /// <inheritdoc cref="Number"/>
     public byte[]? Bytes(FormattableString query) => (byte[]?)Value(query);
 
+    /// <summary>The rows that the connection has changed so far, counted by SQLite.</summary>
+    public long Changes() => Number($"SELECT total_changes()")!.Value;
+
     public List<T> Rows<T>(FormattableString query, Func<SqliteDataReader, T> read)
     {
         using var command = Prepare(query);

@@ -51,6 +51,9 @@ public class PlayTests
         Assert.True(hasWoken);
         Assert.False(mark.Node.Active);
         Assert.Equal(0, mark.StateOf()!.Playback.Progress);
+
+        // Nor does anything collect garbage at its own pace while the song plays.
+        Assert.Null(Stage.Root.GetBelow<CAutoGC>());
     }
 
     [Fact]

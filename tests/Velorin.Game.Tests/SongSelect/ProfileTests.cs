@@ -58,6 +58,48 @@ public sealed class ProfileTests
         Assert.Null(game.Message);
     }
 
+    [Fact]
+    public void TheProfileKeepsOnlyTheButtonsOfThePlatformsGameService()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.WaitForCompanion();
+        game.OpenProfile();
+
+        Assert.True(game.IsShown("FullProfile/Achievements"));
+        Assert.Empty(game.All("GameCenterId"));
+        Assert.Empty(Profile.Node.AllBelow<PlatformSwitch>());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("繁體中文")]
+    [InlineData("日本語")]
+    public void ASignedInPlayerSeesTheAccountIdEachTimeTheProfileOpens(string language)
+    {
+        using var game = Scenario.Launch();
+        game.Tap(language);
+        game.Tap("Continue");
+        game.SignInAs("Ann");
+        game.WaitForScene(SceneNames.Title);
+        game.EnterSongSelection();
+        game.WaitForCompanion();
+        string id = CGlobalMgr.SaveMgr.saveData.LocalData.id!;
+        Assert.NotEmpty(id);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.OpenProfile();
+            game.Seconds(0.5);
+            Assert.Equal(id, game.TextOf("FullProfile/PlayerId"));
+            game.Back();
+            game.Until(() => game.IsShown("More"));
+        }
+
+        game.OpenProfile();
+        game.Seconds(0.5);
+        game.Screenshot($"profile-signed-in-{CGlobalMgr.SaveMgr.saveData.Setting.Language}");
+    }
+
     [Theory]
     [InlineData(90_061, "25", "01", "01")]
     [InlineData(3 * 24 * 3600, "72", "00", "00")]

@@ -24,6 +24,21 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void The_title_collects_garbage_as_it_goes_and_sets_the_sign_in_panel_out_for_the_platform()
+    {
+        using var game = Scenario.AtTitle();
+        Assert.Equal(60, Stage.Scene.GetBelow<CAutoGC>()!.perFrame);
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+        game.Frames(60);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+
+        var panel = game.WaitFor("Account");
+        Assert.Equal(790, panel.X);
+        Assert.Empty(Stage.Scene.AllBelow<PlatformSwitch>());
+        Assert.True(game.IsShown("Account/SignIn"));
+    }
+
+    [Fact]
     public void A_new_language_shows_at_once_on_everything_in_sight()
     {
         using var game = Scenario.AtTitle();

@@ -7,6 +7,9 @@ namespace Velorin.Services.Tests;
 /// <summary>The services on a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
 public sealed class Server : IDisposable
 {
+    /// <summary>The notes of every chart.</summary>
+    public const int Notes = 400;
+
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
 
     private readonly TempFolder _folder = new();
@@ -57,9 +60,11 @@ public sealed class Server : IDisposable
         Put("events/rewards.json", rewards.ToJsonString());
     }
 
-    public void Restart()
+    /// <summary>Stops the services and starts them again on the same file, after whatever must happen while they are stopped.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         _host.Dispose();
+        whileStopped?.Invoke();
         _host = Start(Address);
     }
 
@@ -75,12 +80,13 @@ public sealed class Server : IDisposable
         {
             id = $"_song_{slug}",
             maps = Levels.Select((name, index) =>
-                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
+                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index), combo = Notes }),
         }),
         avatars = new[]
         {
             new { id = "_avator_ember", currency = "BIT", price = 300 },
             new { id = "_avator_tide", currency = "FRAG", price = 12000 },
+            new { id = "_title_rookie", currency = "BIT", price = 20 },
             new { id = "_back_orbit", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_1", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_3", currency = "NONE", price = 0 },

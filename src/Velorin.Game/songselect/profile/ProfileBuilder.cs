@@ -140,6 +140,10 @@ public static partial class ProfileBuilder
         var gameCenter = account.Button("GameCenterId", "_profile_platform_id", 370, -36, 280, 56);
         google.Node.Active = gameCenter.Node.Active = false;
 
+        // Achievements and the account's id come from the platform's game service, and another platform has other buttons.
+        achievements.Node.Add(new CPlatfromObjectEnable(new(PlatformSwitch.Platfrom.GPG, true), new(PlatformSwitch.Platfrom.IOS, false)));
+        account.Add(new CPlatfromObject(new CPlatfromObject.PlatfromObj(PlatformSwitch.Platfrom.IOS, gameCenter.Node)));
+
         return node.Add(new CFP_FullPlayerInfo
         {
             back = back,
