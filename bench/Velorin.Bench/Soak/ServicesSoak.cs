@@ -311,23 +311,27 @@ public sealed class ServicesSoak : Soak
         {
             await Ledger(Forged("GOOGLE_PLAY", "BITS", "2000000000", 0), Forged("CODE", "BITS", "2000000000", -2_000_000_000));
             return await stranger.Post("/game/event/buyFrag", ("number", Pack));
-        });
+        }
+        );
         yield return ("a forged avatar", async () =>
         {
             // Buying what one owns costs nothing, so only an owner of the avatar, who has no fragments, is answered.
             await Ledger(Forged("CODE", "ITEM", "_avator_tide", 0), Forged("FREE", "ITEM", "_avator_tide", 0));
             return await stranger.Post("/game/event/buyItem", ("itemid", "_avator_tide"));
-        });
+        }
+        );
         yield return ("a ledger of 100 KB texts", async () =>
         {
             await Ledger([.. Enumerable.Range(0, 4).Select(_ => Forged("GOOGLE_PLAY", "ITEM", "big", 0, 25_000))]);
             return await stranger.Post("/game/event/buyFrag", ("number", Pack));
-        });
+        }
+        );
         yield return ("a ledger of 5,000 entries", async () =>
         {
             await Ledger([.. Enumerable.Range(0, 5_000).Select(_ => Forged("GOOGLE_PLAY", "ITEM", "many", 0))]);
             return await stranger.Post("/game/event/buyFrag", ("number", Pack));
-        });
+        }
+        );
 
         Task<Answer> Records(object record) =>
             stranger.Post("/game/uploadRecord", ("version", 2), ("data", Device.Gzip(new { maps = new[] { record } })));
