@@ -162,14 +162,15 @@ public sealed class EventPageTests
         Choose(game, song);
         game.OpenSetup();
 
-        // The warning stays for as long as either assist is chosen.
+        // The warning follows the last press: one assist taken off hides it, though the other is still chosen.
         game.Tap("AssistHP");
         Assert.True(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
         game.Tap("AssistHP");
         game.Tap("AssistHP");
-        Assert.True(game.IsShown("WaveTestWarning"));
+        Assert.False(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
+        Assert.True(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
         Assert.False(game.IsShown("WaveTestWarning"));
 
@@ -223,6 +224,23 @@ public sealed class EventPageTests
         game.Tap("Start");
         game.WaitForSong();
         Assert.NotNull(Player.m_mode.eventItem);
+    }
+
+    [Fact]
+    public void PaidCreditsBeyondTheFiveOfTheBarAreCountedBesideIt()
+    {
+        using var game = AtEventPage();
+        game.Account.PaidCredit = 8;
+        Choose(game, Running(wave: false));
+        game.OpenSetup();
+        Assert.Equal((true, "3"), (game.IsShown("MoreCredits"), game.TextOf("MoreCredits/Number")));
+        game.Screenshot("event-setup-more-credits");
+
+        game.Tap("CloseSetup");
+        game.Until(() => !Scenario.Selection._ref.m_startOverlay.IsOpen);
+        game.Account.PaidCredit = 5;
+        game.OpenSetup();
+        Assert.False(game.IsShown("MoreCredits"));
     }
 
     [Theory]

@@ -113,6 +113,52 @@ public sealed class ShopEntryTests
         Assert.Same(next, Heard(music));
     }
 
+    [Fact]
+    public void APackageOpensWithThePreviewOfOneOfItsFirstFourSongs()
+    {
+        using var game = Scenario.AtSongSelection();
+        var package = CSongPackageList.g_packageList!.packages.First(package => package.packageName == "After Dark");
+        string[] songs = ["_song_satellites", "_song_undertow", "_song_velvet", "_song_cathedral", "_song_frostline", "_song_lantern"];
+        package.Songs = [.. songs.Select(id => new CSongPackageList.songDataSingle { id = id })];
+        game.EnterShop();
+        var music = CShop_AudioManager.Instance;
+
+        var heard = new HashSet<string>();
+        for (int open = 0; open < 12; open++)
+        {
+            game.TapInEntry("After Dark", "Detail");
+            game.Until(() => music.playingMusicID is not null);
+            heard.Add(music.playingMusicID!);
+            game.TapInEntry("After Dark", "Hide");
+            game.Until(() => music.playingMusicID is null);
+        }
+
+        Assert.Subset(songs.Take(4).Select(id => CSongList.songList![id]!.PreviewAudio.id).ToHashSet(), heard);
+    }
+
+    [Fact]
+    public void AnItemWithoutADescriptionInTheLanguageKeepsTheWordsItShowed()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        game.Tap("ItemTab");
+        var ember = game.ShopEntry("Ember").Require<CShop_Page_ItemItem>();
+        var (preview, detail) = (ember.DescText.Text, ember.DescTextLong.Text);
+        Assert.NotEqual("", preview);
+
+        var shown = ember.ItemData!;
+        var untranslated = new CShop_Page_ItemItem.Data
+        {
+            NameText = "Untranslated",
+            Manager = shown.Manager,
+            OnBuy = shown.OnBuy,
+            OnDetail = shown.OnDetail,
+            OnHide = shown.OnHide,
+            DescInfo = [.. shown.DescInfo.Where(info => info.language != CMultiLangMgr.Language)],
+        };
+        ember.SetData(untranslated, 0, HolderStatus.Using, Rect.At(Vector2.Zero, ExpandableEntryModel.CollapsedSize));
+        Assert.Equal(("Untranslated", preview, detail), (ember.NameText.Text, ember.DescText.Text, ember.DescTextLong.Text));
+    }
+
     /// <summary>The one source of the shop's music that is at full volume.</summary>
     private static AudioSource? Heard(CShop_AudioManager music) =>
         new[] { music.OriginalAudioSourceBGM, music.OriginalAudioSource1, music.OriginalAudioSource2 }.SingleOrDefault(source => source.Volume > 0.99f);

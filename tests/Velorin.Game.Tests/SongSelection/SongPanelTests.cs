@@ -38,4 +38,26 @@ public sealed class SongPanelTests
         Assert.Equal(("Neon Undertow", "Lantern Street"), (Selection.m_songs[0].Name, Selection.m_currentSong?.Name));
         Assert.Equal("-------", panel.highScore.Node.Require<CNumberView>().number);
     }
+
+    [Fact]
+    public void The_interface_leaves_with_the_sort_button_parked_above_its_place_until_it_drops_in_again()
+    {
+        using var game = Scenario.AtSongSelection();
+        var interfaceTimeline = Selection._ref.fpui;
+        var sort = interfaceTimeline.TopBar.SortBase;
+        game.Until(() => interfaceTimeline.timer == interfaceTimeline.length);
+        var place = sort.XY;
+
+        interfaceTimeline.Hide(1, startBtn: true);
+        game.Until(() => interfaceTimeline.timer < CFP_UIAnimation.SortFrom);
+        Assert.Equal(place + new Vector2(0, 500), sort.XY);
+        game.Until(() => interfaceTimeline.timer == 0);
+        Assert.Equal(place + new Vector2(0, 500), sort.XY);
+
+        interfaceTimeline.Show(1, startBtn: true);
+        game.Until(() => interfaceTimeline.timer >= CFP_UIAnimation.SortFrom);
+        Assert.True(sort.Y < place.Y + 51, $"The sort button drops from {sort.Y}.");
+        game.Until(() => interfaceTimeline.timer == interfaceTimeline.length);
+        Assert.Equal(place, sort.XY);
+    }
 }
