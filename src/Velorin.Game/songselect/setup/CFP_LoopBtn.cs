@@ -47,5 +47,5 @@ public sealed class CFP_LoopBtn : Component, IPointerHandler
     }
 
     /// <summary>What the button shows in one state.</summary>
-    public sealed record Look(Sprite? Icon, Sprite Base, string Caption);
+    public sealed record Look(Sprite? Icon, Sprite? Base, string Caption);
 }

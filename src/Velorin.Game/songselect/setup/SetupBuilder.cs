@@ -96,7 +96,9 @@ internal static partial class SetupBuilder
     private static ModifierButtons Modifiers(Node row)
     {
         Vector2 Place(int k) => new(-129 * k, k % 2 * 130);
-        CFP_LoopBtn Blank(int k) => Cell(row, "Blank", Place(k), null, 0, new CFP_LoopBtn.Look(null, Resources.Sprite("select/setup/cell-blank"), ""));
+
+        // The row has room for eight; the free places stay empty, since an unlabelled diamond would look like a missing modifier.
+        CFP_LoopBtn Blank(int k) => Cell(row, "Blank", Place(k), null, 0, new CFP_LoopBtn.Look(null, null, ""));
         CFP_LoopBtn Modifier(int k, string name, params CFP_LoopBtn.Look[] looks) =>
             Cell(row, name, Place(k), $"_select_{name.ToLowerInvariant()}", 1, looks);
 
