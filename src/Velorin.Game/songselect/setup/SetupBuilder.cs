@@ -129,10 +129,12 @@ internal static partial class SetupBuilder
     {
         var node = parent.Child(name, place.X, place.Y);
         var face = node.Child("Face");
+        var (cell, icon) = (face.Add<SpriteRenderer>(), face.Child("Icon", 0, 46).Add<SpriteRenderer>());
         var button = node.Add(new CFP_LoopBtn
         {
-            rendBaseBtn = face.Add<SpriteRenderer>(),
-            rend = face.Child("Icon", 0, 46).Add<SpriteRenderer>(),
+            rendBaseBtn = cell,
+            rend = icon,
+            tint = node.Add(new CSpriteColorAssignation { Followers = [cell, icon] }),
             Caption = face.Text("State", "", 0, -46, 24, Theme.Accent, width: 110),
             coll = nameKey is null ? null : node.MakePressable(face, new Collider { Size = new(182), IsRound = true }),
             Looks = looks.Index().ToDictionary(state => state.Index + firstState, state => state.Item),
