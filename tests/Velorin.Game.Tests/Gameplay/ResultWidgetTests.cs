@@ -36,12 +36,14 @@ public class ResultWidgetTests
 
         line.pointDatas = [new(new(0, 0), 10), new(new(50, 0), 10), new(new(100, 0), 10)];
         line.Init();
+        Assert.Equal(["regenerateMesh", "updateMeshData"], game.LogLines.Where(entry => entry is "regenerateMesh" or "updateMeshData"));
         Assert.Equal([new(0, 4, 0), new(0, -4, 0), new(50, 4, 0), new(50, -4, 0)], line.lineMesh!.Positions.Take(4).Select(corner => Vector3.Round(corner)));
         Assert.Equal([1, 0, 2, 1, 2, 3, 3, 2, 4, 3, 4, 5], line.lineMesh.Indices);
 
         line.pointDatas = [new(new(0, 250), 10)];
         line.Init();
         Assert.Null(line.lineMesh);
+        Assert.Equal(2, game.LogLines.Count(entry => entry is "regenerateMesh" or "updateMeshData"));
     }
 
     [Theory]
