@@ -50,6 +50,9 @@ public sealed class Device : IDisposable
 
     public string UserId { get; private set; } = "";
 
+    /// <summary>The passwords, tokens and cookies that this device has been given, none of which may ever be logged.</summary>
+    public List<string> Secrets { get; } = [];
+
     public static byte[] Gzip(object value)
     {
         using var packed = new MemoryStream();
@@ -65,6 +68,7 @@ public sealed class Device : IDisposable
     public async Task SignUp()
     {
         var account = await Get("/account/newUser");
+        Secrets.AddRange([Text(account, "username"), Text(account, "password")]);
         await LogIn("ge" + Text(account, "username"), Text(account, "password"));
     }
 
@@ -73,6 +77,7 @@ public sealed class Device : IDisposable
         Expect(await Post("/account/login", ("username", username), ("password", password)), "result", "succeed");
         var pass = await Post("/account/token", ("appname", "Velorin"));
         UserId = Text(pass, "userid");
+        Secrets.Add(Text(pass, "token"));
         Expect(await Post("/game/login", ("username", UserId), ("password", Text(pass, "token"))), "result", "succeed");
     }
 
@@ -147,6 +152,7 @@ public sealed class Device : IDisposable
         if (reply.Headers.TryGetValues("Set-Cookie", out var values))
         {
             _cookies[service] = values.Single().Split(';')[0];
+            Secrets.Add(_cookies[service].Split('=', 2)[^1]);
         }
 
         return new Answer((int)reply.StatusCode, body);

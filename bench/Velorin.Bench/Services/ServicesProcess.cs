@@ -32,15 +32,16 @@ public sealed class ServicesProcess : IDisposable
         }
 
         Address = line[ListLine.Length..][..^"/servers.json".Length];
-        _draining = Task.WhenAll(Drain(_process.StandardOutput, AccessLog), Drain(_process.StandardError, Complaints));
+        _draining = Task.WhenAll(Drain(_process.StandardOutput, Output), Drain(_process.StandardError, Errors));
     }
 
     public string Address { get; }
 
-    /// <summary>What the program printed after it started, one line an entry.</summary>
-    public List<string> AccessLog { get; } = [];
+    /// <summary>What the program printed after it started, its log, one line an entry.</summary>
+    public List<string> Output { get; } = [];
 
-    public List<string> Complaints { get; } = [];
+    /// <summary>What it printed on its standard error.</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>Ends the process at once, as a power cut or kill -9 would, and waits until it is gone.</summary>
     public void Kill()

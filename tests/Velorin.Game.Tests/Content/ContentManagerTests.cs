@@ -111,6 +111,25 @@ public sealed class ContentManagerTests
     }
 
     [Fact]
+    public void ASongsProgressWeighsEveryChartRecordAndWhatItNeedsAlikeAndASharedBundleOnce()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.Finish(Manager.Initialize());
+        game.Finish(CSongList.LoadAsync());
+        var ember = CSongList.songList!.Songs.Single(song => song.Maps.Any(map => map.id == Chart));
+        Assert.Equal(["_audio_ember"], ember.Maps.SelectMany(map => AssetBundleManager.DependenciesOf(map.id)).Distinct());
+
+        // Three chart records of which two are on offer: four bundles, with the song's audio, and the hard chart brings two.
+        var song = new CSongList.SongData { id = ember.id, Maps = [.. ember.Maps.Take(2), ember[Chart]!] };
+        song.RegularMaps = song.Maps[1..];
+        Assert.Equal(0, Manager.SongDownloadProgress(song));
+        Load<CMapAsset>(game, Chart);
+        Assert.Equal(0.5f, Manager.SongDownloadProgress(song), 1e-6f);
+        Load<CMapAsset>(game, song.Maps[1].id);
+        Assert.Equal(1, Manager.SongDownloadProgress(song));
+    }
+
+    [Fact]
     public void OfflineTheCheckForNewContentAnswersNo()
     {
         using var game = Scenario.WithoutScenes();

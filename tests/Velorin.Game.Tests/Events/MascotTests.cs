@@ -130,6 +130,29 @@ public sealed class MascotTests
         Assert.NotEmpty(Scenario.Selection.m_songs);
     }
 
+    [Fact]
+    public void TheNoEventPageHangsAPictureFromTheNewsThatOpensTheLinkOfItsEntry()
+    {
+        using var game = new Scenario();
+        game.Network.Forge("/event/userdata", "{}");
+        game.OpenTitle();
+        game.Save.Setting.AvatorOpen = false;
+        game.EnterSongSelection();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is { Count: > 0 });
+        var news = CGlobalMgr.K7News.NewsDownloaded!;
+        news.ForEach(entry => entry.url = $"https://example.com/news/{entry.id}");
+        game.Save.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        WaitForPage(game);
+        game.Seconds(1.5);
+
+        var picture = game.WaitFor("NewsBanner/Picture").Require<SpriteRenderer>();
+        game.Screenshot("event-none-news-banner");
+        var shown = news.Single(entry => entry.sprite is not null && entry.sprite == picture.Sprite);
+        game.Tap("NewsBanner");
+        Assert.Equal([new Uri(shown.url)], game.System.OpenedAddresses);
+    }
+
     [Theory]
     [InlineData(ELanguage.en)]
     [InlineData(ELanguage.zh_tw)]

@@ -32,6 +32,17 @@ public class CalibrationTests
 
         game.TapKeysAt(1.97, KeyCode.Space);
         Assert.Equal(PlayField.PianoLineY + 85, game.WaitFor("Pointer").Y, 5f);
+
+        // The marker keeps beside the track, off the lanes' keys, and the instructions lie on the bar that the notes pass beneath.
+        float track = MathF.Abs(NoteTrack.Piano.OffsetOf(0));
+        Assert.All(game.WaitFor("Pointer").AllBelow<SpriteRenderer>(), part =>
+        {
+            float[] edges = [part.Node.ToWorld(new(part.Bounds.X, 0, 0)).X, part.Node.ToWorld(new(part.Bounds.Right, 0, 0)).X];
+            Assert.True(edges.Min(MathF.Abs) >= track && MathF.Sign(edges[0]) == MathF.Sign(edges[1]), part.Node.Name);
+        });
+        var bar = game.WaitFor("Bar").Require<SpriteRenderer>();
+        float hint = game.WaitFor("Hint").WorldPosition.Y;
+        Assert.InRange(hint, bar.Node.ToWorld(new(0, bar.Bounds.Y + 20, 0)).Y, bar.Node.ToWorld(new(0, bar.Bounds.Top, 0)).Y);
         game.Screenshot("calibration");
         game.Tap("Save");
         game.Until(() => Stage.Scene.Name == SceneNames.Title);

@@ -31,8 +31,13 @@ public sealed class ChartPreviewTests : IDisposable
         _game.UntilBar(5.6);
         Click("?");
         _game.Screenshot("chart-preview");
+        Assert.Equal("play/lamp-blue", _game.WaitFor("Modes/AUTO").Require<SpriteRenderer>().Sprite?.Name);
         _game.Until(() => Play.m_score == 1_000_000);
+        Assert.Equal(1, Play._reference.m_combo.warp.Opacity);
 
+        // Starting over takes the old combo away in the same frame as the score.
+        _game.Until(() => Play.m_score == 0);
+        Assert.Equal(0, Play._reference.m_combo.warp.Opacity);
         _game.Until(() => Play is { barTime: < 1, m_isPlaying: true });
         _game.Until(() => Play.m_combo == 3);
     }

@@ -39,6 +39,26 @@ public class PauseAndGameOverTests
     }
 
     [Fact]
+    public void A_pause_right_after_a_miss_takes_its_mark_off_and_the_next_judgement_shows_its_own()
+    {
+        using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10;n 48 25 10"));
+        var marks = Play._reference.GradeMeters;
+        game.Until(() => Play.m_num_Miss == 1);
+        game.Frames(2);
+        Assert.All(marks, mark => Assert.True(mark._m.Enabled));
+
+        game.Back();
+        game.Seconds(0.5);
+        Assert.All(marks, mark => Assert.False(mark._p.Enabled || mark._p2.Enabled || mark._g.Enabled || mark._m.Enabled));
+        game.Screenshot("play-pause-after-miss");
+
+        game.Tap("Resume");
+        game.PlayPerfectlyWithKeys(untilBar: 2);
+        Assert.Equal(1, Play.m_num_Perfect);
+        Assert.All(marks, mark => Assert.True(mark._p.Enabled && !mark._m.Enabled));
+    }
+
+    [Fact]
     public void A_window_left_during_the_lead_pauses_when_the_song_begins_and_escape_resumes()
     {
         using var game = Scenario.Playing(TextChart.Of(""));

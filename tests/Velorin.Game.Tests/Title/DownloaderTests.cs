@@ -69,6 +69,22 @@ public sealed class DownloaderTests
     }
 
     [Fact]
+    public void ACacheThatCannotBeClearedIsTriedFiveTimesAndThenReportedWithoutTheWaitBox()
+    {
+        StubbornFiles? files = null;
+        using var game = new Scenario(host: host => host with { Files = files = new StubbornFiles(host.Files) }).OpenTitle();
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer("_mess_download_complete", "Ok");
+
+        Choose(game, "Delete", "_mess_clear_alldata");
+        game.Answer("_error_clear_fail", "Ok");
+        game.WaitUntilGone("MessageBox");
+        Assert.Equal(5, files!.RefusedDeletes);
+        Assert.True(Directory.Exists(Path.Combine(game.DataFolder, DownloadCache.Folder)));
+        Assert.False(CGlobalMgr.AssetBundleManagerUI.IsSettled);
+    }
+
+    [Fact]
     public void AnAvatarThatNamesNoTemplateIsPassedOver()
     {
         using var game = Scenario.AtTitle();
@@ -96,4 +112,35 @@ public sealed class DownloaderTests
 
     private static void Fail(Scenario game, string bundle) => game.Network.Intercept = (request, send, _) =>
         request.RequestUri!.AbsolutePath.EndsWith(bundle) ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.BadGateway)) : send();
+
+    /// <summary>Files as on disk, but the download cache refuses to be deleted, as when another program holds it.</summary>
+    private sealed class StubbornFiles(IFileStore files) : IFileStore
+    {
+        public int RefusedDeletes { get; private set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path) => files.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> content) => files.Write(path, content);
+
+        public void Move(string from, string to) => files.Move(from, to);
+
+        public void Delete(string path)
+        {
+            if (path == DownloadCache.Folder)
+            {
+                RefusedDeletes++;
+                throw new IOException("The folder is in use.");
+            }
+
+            files.Delete(path);
+        }
+
+        public IReadOnlyList<string> List(string folder) => files.List(folder);
+
+        public DateTime LastWriteUtc(string path) => files.LastWriteUtc(path);
+
+        public string FullPath(string path) => files.FullPath(path);
+    }
 }

@@ -58,6 +58,13 @@ public sealed class CMP_RegionSystem : CSingleton<CMP_RegionSystem>
         if (CMapPlayer.g_instance is { isEnded: false, m_isPlaying: true } player)
         {
             player.setPlaying(false);
+
+            // The last judgement's mark stands where the resume button's caption comes, and would frame it.
+            foreach (var meter in player._reference.GradeMeters)
+            {
+                meter.Clear();
+            }
+
             m_pauseMenu.setVisible(true);
             Ui.Play("pause");
         }
