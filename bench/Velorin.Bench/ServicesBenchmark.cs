@@ -13,7 +13,8 @@ public sealed class ServicesBenchmark : Benchmark
     public override void Run()
     {
         using var data = new TempFolder();
-        using var services = new ServicesProcess(data.Path);
+        // Every player's account comes from this one address.
+        using var services = new ServicesProcess(data.Path, settings: ("Services:NewAccountsPerHour", "1000000"));
 
         // A first round readies the code and the connections on both sides.
         LoginLoad.Constant(services.Address, 200);

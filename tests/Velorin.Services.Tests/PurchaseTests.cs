@@ -43,6 +43,26 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void AKeySentAgainWithOtherFieldsIsRefusedAndWhatCostsNothingIsNotRemembered()
+    {
+        var player = _server.Player();
+        player.RequestKey = "one purchase";
+        Assert.Equal(15_000, Buy(player, "Frag", "number", 15_000).Balance("frag"));
+        Assert.Equal("Invalid Idempotency-Key", Buy(player, "Frag", "number", 80_000).Refusal);
+        Assert.Equal(15_000, Buy(player, "Frag", "number", 15_000).Balance("frag"));
+
+        // The paid credits are full, so a refill costs nothing, and a new key for each would otherwise fill the database.
+        Assert.All(Enumerable.Range(0, 20), attempt =>
+        {
+            player.RequestKey = $"refill {attempt}";
+            Assert.Null(player.Post("/game/event/refillcredit", ("1", 0)).Refusal);
+        });
+        Assert.Equal(1, _server.Rows("replies"));
+        player.RequestKey = null;
+        Assert.Equal(700, player.SpendAllBits());
+    }
+
+    [Fact]
     public void AnAvatarCostsItsFragmentsOnceAndOnlyIfItIsSoldForThem()
     {
         var player = _server.Player();

@@ -8,11 +8,16 @@ internal static class AccountService
     private const string Google = "go";
     private const string GameCenter = "gc";
 
+    /// <summary>The rate limit of the requests that make accounts, by the address they come from.</summary>
+    public const string NewAccounts = "new accounts";
+
     public static void Map(Router router)
     {
-        router.Get("/newUser", NewUser);
-        router.Post("/newUserGoogleId", call => FindOrCreate(call, Google, call.Form.Text("googleid")));
-        router.Post("/newUserGameCenterId", call => FindOrCreate(call, GameCenter, call.Form.Text("gameCenterId")));
+        // Anyone may make an account, so each address may make only so many.
+        router.Get("/newUser", NewUser).RequireRateLimiting(NewAccounts);
+        router.Post("/newUserGoogleId", call => FindOrCreate(call, Google, call.Form.Text("googleid"))).RequireRateLimiting(NewAccounts);
+        router.Post("/newUserGameCenterId", call => FindOrCreate(call, GameCenter, call.Form.Text("gameCenterId")))
+            .RequireRateLimiting(NewAccounts);
         router.Post("/login", LogIn);
         router.Post("/bindGooglePlay", call => Bind(call, Google, "googleid"));
         router.Post("/bindGameCenter", call => Bind(call, GameCenter, "gameCenterId"));

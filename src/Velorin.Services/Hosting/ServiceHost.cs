@@ -1,3 +1,4 @@
+using System.Threading.RateLimiting;
 using Velorin.Services.Boards;
 using Velorin.Services.Events;
 using Velorin.Services.News;
@@ -62,6 +63,16 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
         builder.Services.AddSingleton(_ => new Database(options.DataDirectory));
         builder.Services.AddRoutingCore();
+        builder.Services.AddRateLimiter(limits =>
+        {
+            limits.AddPolicy(AccountService.NewAccounts, http => RateLimitPartition.GetFixedWindowLimiter(
+                http.Connection.RemoteIpAddress?.ToString() ?? "",
+                _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.NewAccountsPerHour, Window = TimeSpan.FromHours(1) }));
+            limits.OnRejected = (refused, _) => new ValueTask((Reply.Json(new { err = "Too Many Requests" }) with
+            {
+                Status = StatusCodes.Status429TooManyRequests,
+            }).SendTo(refused.HttpContext.Response));
+        });
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         options.ConfigureLogging?.Invoke(builder.Logging);
         if (!options.StopsOnSignals)
@@ -78,11 +89,14 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
         var content = new ContentFolder(options.ContentDirectory).Folder("server");
         var data = new ServiceData(content);
 
+        app.UseTrustedProxies(settings.TrustedProxies);
         app.UseAccessLog();
+        app.UseFailureAnswers(app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Failures).FullName!));
         app.UseHeadAsGet();
         app.UseRouting();
+        app.UseRateLimiter();
         app.MapHealth(database);
-        app.MapContent(content);
+        app.MapContent(content, settings);
         new NewsService(content.Folder("news")).Map(app.MapGroup(Routes.News));
         AccountService.Map(new Router(app.MapGroup(Routes.Account), database, settings, options.Clock));
 

@@ -17,7 +17,8 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
         {
             return new Form(request.HasFormContentType ? await request.ReadFormAsync(limits) : FormCollection.Empty, settings);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        // A charset that is not to be decoded, such as UTF-7, is the sender's fault too.
+        catch (Exception error) when (error is IOException or InvalidDataException or NotSupportedException)
         {
             throw RefusalException.Invalid("body");
         }

@@ -4,11 +4,11 @@ namespace Velorin.Services.Http;
 internal sealed class Router(IEndpointRouteBuilder routes, Database database, ServiceSettings settings, TimeProvider clock)
 {
     /// <param name="reads">The handler changes nothing, so it may run beside the writes.</param>
-    public void Get(string path, Func<Call, Reply> handler, bool reads = false) =>
+    public IEndpointConventionBuilder Get(string path, Func<Call, Reply> handler, bool reads = false) =>
         routes.MapGet(path, http => Serve(http, handler, reads));
 
     /// <inheritdoc cref="Get"/>
-    public void Post(string path, Func<Call, Reply> handler, bool reads = false) =>
+    public IEndpointConventionBuilder Post(string path, Func<Call, Reply> handler, bool reads = false) =>
         routes.MapPost(path, http => Serve(http, handler, reads));
 
     private async Task Serve(HttpContext http, Func<Call, Reply> handler, bool reads)

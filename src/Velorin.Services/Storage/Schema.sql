@@ -21,6 +21,7 @@ CREATE TABLE IF NOT EXISTS passes (
   expires INTEGER NOT NULL
 ) STRICT;
 CREATE INDEX IF NOT EXISTS passes_by_expiry ON passes (expires);
+CREATE INDEX IF NOT EXISTS passes_by_account ON passes (account, kind);
 
 CREATE TABLE IF NOT EXISTS players (
   id INTEGER PRIMARY KEY REFERENCES accounts,

@@ -95,6 +95,36 @@ public class PauseAndGameOverTests
     }
 
     [Fact]
+    public void The_pause_menus_buttons_show_their_pressed_face_forgive_a_slide_off_and_retry_behind_the_songs_own_cover()
+    {
+        using var game = Scenario.Playing(Chart);
+        var pauseButton = CMP_RegionSystem.Instance.m_PauseBtn.Node;
+        game.Until(() => pauseButton.Active);
+
+        // The frame of the touch that pauses still shows the pause button.
+        InputFeed.FingerDown(1, Scenario.Units(0, 480));
+        game.Frames();
+        Assert.Equal((false, true), (Play.m_isPlaying, pauseButton.Active));
+        InputFeed.FingerUp(1, Scenario.Units(0, 480));
+        game.Frames();
+        Assert.False(pauseButton.Active);
+
+        var first = Play;
+        var retry = game.WaitToReach("Retry");
+        game.MouseDown(retry);
+        Assert.Equal((true, false), (game.IsShown("Retry/Faces/Down"), game.IsShown("Retry/Faces/Face")));
+        game.MouseMove(Scenario.Units(0, 0));
+        game.MouseUp(Scenario.Units(0, 0));
+        Assert.Equal((false, true), (game.IsShown("Retry/Faces/Down"), game.IsShown("Retry/Faces/Face")));
+        Assert.Same(first, Play);
+
+        game.TapAt(retry);
+        Assert.Same(first.m_mapAsset!.songData!.Asset!.m_cover, Stage.Root.GetBelow<CLoadingAnimation>()!.Picture);
+        game.WaitForSong();
+        Assert.NotSame(first, Play);
+    }
+
+    [Fact]
     public void The_older_buttons_retry_and_leave()
     {
         using var game = Scenario.Playing(Chart);

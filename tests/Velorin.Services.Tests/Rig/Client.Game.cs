@@ -69,7 +69,7 @@ public sealed partial class Client
 
     public Answer Buy(string goods, string field, object value) => Post("/game/event/buy" + goods, (field, value));
 
-    /// <summary>The bits that the services hold for the player, found by spending them all on the cheapest pack.</summary>
+    /// <summary>The bits that the services hold for the player, in whole hundreds: all that the cheapest pack can spend.</summary>
     public int SpendAllBits()
     {
         int spent = 0;

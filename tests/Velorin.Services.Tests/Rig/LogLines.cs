@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Velorin.Services.Tests;
 
-/// <summary>Every line that the services log, as "Category: message".</summary>
+/// <summary>Every line that the services log, as "Category: message", followed by the exception when one is logged.</summary>
 public sealed class LogLines : ILoggerProvider
 {
     private readonly List<string> _lines = [];
@@ -35,7 +35,7 @@ public sealed class LogLines : ILoggerProvider
         {
             lock (lines._lines)
             {
-                lines._lines.Add($"{category}: {formatter(state, exception)}");
+                lines._lines.Add($"{category}: {formatter(state, exception)}{(exception is null ? "" : $" {exception}")}");
             }
         }
     }

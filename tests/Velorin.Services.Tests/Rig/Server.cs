@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
@@ -42,6 +43,16 @@ public sealed class Server : IDisposable
 
     /// <summary>A new player, logged in to both services.</summary>
     public Client Player(string? platformId = null) => new Client(this).LogIn(platformId ?? Guid.NewGuid().ToString("N"));
+
+    /// <summary>The number of rows in a table of the database, read beside the running services.</summary>
+    public long Rows(string table)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, "services.db")};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
+    }
 
     /// <summary>Writes a file of the content that the services read.</summary>
     public void Put(string path, string text)
