@@ -38,8 +38,11 @@ internal static class TitleScene
 
     private static CStartUp_Downloader TitlePage(Node root, Node page, SpectrumRing ring)
     {
-        var logo = TitleBackdrop.Logo(page, 130, ring);
-        var tagline = page.Caption("Tagline", "_title_tagline", 0, 4, 22, Theme.Text);
+        // The name steps back behind any box: it is as wide as a box and would show beside its corners.
+        var brand = page.Child("Brand");
+        brand.Add<CStartUp_BrandBehindBoxes>();
+        var logo = TitleBackdrop.Logo(brand, 130, ring);
+        var tagline = brand.Caption("Tagline", "_title_tagline", 0, 4, 22, Theme.Text);
         (tagline.Tracking, tagline.Glow) = (0.12f, Theme.Night);
 
         var start = page.Button("Start", "_title_start", 0, -268, 420, 96, ButtonStyle.Primary with { Sound = "start" });
