@@ -85,15 +85,16 @@ public class ResultWidgetTests
     }
 
     [Theory]
-    [InlineData(false, false, false, 100, false, false, 0, "")]
-    [InlineData(false, false, true, 100, false, false, 0, "")]
-    [InlineData(true, false, true, 100, false, false, 0, "AUTO L")]
-    [InlineData(false, true, false, 100, false, false, 0, "AUTO R")]
-    [InlineData(true, true, false, 100, false, false, 0, "AUTO L+R")]
-    [InlineData(true, true, true, 100, false, false, 0, "AUTO")]
-    [InlineData(false, false, false, 25, true, true, 2, "NARROW 25,MIRROR,BLEED,ACCEL 2")]
+    [InlineData(false, false, false, 100, false, false, 0, "", "")]
+    [InlineData(false, false, true, 100, false, false, 0, "", "")]
+    [InlineData(true, false, true, 100, false, false, 0, "AUTO L", "AUTO L")]
+    [InlineData(false, true, false, 100, false, false, 0, "AUTO R", "AUTO R")]
+    [InlineData(true, true, false, 100, false, false, 0, "AUTO L+R", "AUTO L+R")]
+    [InlineData(true, true, true, 100, false, false, 0, "AUTO", "")]
+    [InlineData(true, true, true, 50, false, false, 1, "AUTO,NARROW 50,ACCEL 1", "NARROW 50,ACCEL 1")]
+    [InlineData(false, false, false, 25, true, true, 2, "NARROW 25,MIRROR,BLEED,ACCEL 2", "NARROW 25,MIRROR,BLEED,ACCEL 2")]
     public void The_modifier_row_lights_what_was_played_with(
-        bool left, bool right, bool piano, int narrow, bool mirror, bool bleed, int accel, string lit)
+        bool left, bool right, bool piano, int narrow, bool mirror, bool bleed, int accel, string lit, string highlighted)
     {
         var screen = Screen(out var game);
         using (game)
@@ -101,8 +102,11 @@ public class ResultWidgetTests
             var row = screen.modes;
             row.Show(new CMP_Mode { LAuto = left, RAuto = right, PAuto = piano, Narrow = narrow, Mirror = mirror, Bleed = bleed, Accel = accel });
 
-            var shown = Enumerable.Range(0, 8).Where(row.IsLit).Select(slot => row.modeCaption[slot].Text);
-            Assert.Equal(lit, string.Join(',', shown));
+            string Captions(Func<int, bool> which) => string.Join(',', Enumerable.Range(0, 8).Where(which).Select(slot => row.modeCaption[slot].Text));
+            Assert.Equal(lit, Captions(row.IsLit));
+
+            // With every region playing itself the automatic slot's highlight is left as the row was made: off.
+            Assert.Equal(highlighted, Captions(row.IsHighlighted));
         }
     }
 
