@@ -159,6 +159,27 @@ public sealed class ShopEntryTests
         Assert.Equal(("Untranslated", preview, detail), (ember.NameText.Text, ember.DescText.Text, ember.DescTextLong.Text));
     }
 
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void ABundleTellsWhatItHoldsInThePlayersLanguageWithItsHighlightsInColour(ELanguage language)
+    {
+        using var game = Scenario.AtTitle();
+        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
+        game.EnterSongSelection().EnterShop();
+        game.Tap("BundleTab");
+        var bundle = CSongPackageList.g_packageList!.eventBundles[0];
+        var entry = game.ShopEntry(bundle.packageName);
+        var description = entry.Find("Description")!.Require<Label>();
+        Assert.Equal((CMultiLangMgr.getStringWithLang("_shop_bundle_desc", language), true), (description.Text, description.Markup));
+
+        game.TapInEntry(bundle.packageName, "Detail");
+        game.Seconds(1);
+        Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_bundle_tracks", language), game.Texts);
+        game.Screenshot($"shop-bundle-open-{language}");
+    }
+
     /// <summary>The one source of the shop's music that is at full volume.</summary>
     private static AudioSource? Heard(CShop_AudioManager music) =>
         new[] { music.OriginalAudioSourceBGM, music.OriginalAudioSource1, music.OriginalAudioSource2 }.SingleOrDefault(source => source.Volume > 0.99f);

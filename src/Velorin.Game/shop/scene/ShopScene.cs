@@ -30,8 +30,8 @@ public static partial class ShopScene
         var tracks = BuildPage<K7_ShopUI_MusicPageManager, CShop_Page_TrackScroll>(shop, "TrackPage", EntryTemplates.Track);
 
         var header = BuildHeader(shop.Child("Header"));
-        var (bitText, bits) = BuildBalance(header, "Bits", "currency/bit", 396, Theme.Gold, CShopSetBit.Curreny.BIT);
-        var (fragText, frags) = BuildBalance(header, "Frags", "currency/frag", 736, Theme.Violet, CShopSetBit.Curreny.FRAG);
+        var (bitText, bits) = BuildBalance(header, "Bits", "_profile_bits", "currency/bit", 276, Theme.Gold, CShopSetBit.Curreny.BIT);
+        var (fragText, frags) = BuildBalance(header, "Frags", "_profile_frags", "currency/frag", 696, Theme.Violet, CShopSetBit.Curreny.FRAG);
         shop.Add(new K7_ShopUI_MasterManager
         {
             Tab = BuildTabs(header.Child("Tabs", ListX, 374), packages.Node, bundles.Node, items.Node, tracks.Node),
