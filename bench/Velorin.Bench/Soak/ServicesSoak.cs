@@ -26,6 +26,7 @@ public sealed class ServicesSoak : Soak
         .AddJsonFile(Repository.PathOf("velorin.json")).Build().GetSection("Save:Version2");
 
     private readonly List<string> _secrets = [];
+    private int _answeredFailures;
 
     protected override string Name => "services";
 
@@ -37,7 +38,8 @@ public sealed class ServicesSoak : Soak
         try
         {
             Hostile(address, data.Path);
-            CheckLog(services);
+            CheckLog(services, hostile: true);
+            Report("services_hostile_failures_logged", _answeredFailures);
             services.Dispose();
 
             // From here on, players have the bits for every order that the soak sends.
@@ -191,8 +193,11 @@ public sealed class ServicesSoak : Soak
         }
     }
 
-    /// <summary>The process's log: no secret, and no failure of its own.</summary>
-    private void CheckLog(ServicesProcess services)
+    /// <summary>
+    /// The process's log: no secret, and no failure that went unanswered. A request that failed in a way no handler foresaw is
+    /// answered in the wire format and logged on one line; that is a fault too, except among the hostile requests.
+    /// </summary>
+    private void CheckLog(ServicesProcess services, bool hostile = false)
     {
         lock (services.Output)
         {
@@ -201,7 +206,12 @@ public sealed class ServicesSoak : Soak
                 Fault($"the log shows a secret: {line}");
             }
 
-            foreach (string line in services.Output.Where(line => line.Contains(" fail: ", StringComparison.Ordinal) || line.Contains(" crit: ", StringComparison.Ordinal)).Take(3))
+            bool Answered(string line) => line.Contains(" fail: Velorin.Services.Http.Failures", StringComparison.Ordinal);
+            var failures = services.Output
+                .Where(line => line.Contains(" fail: ", StringComparison.Ordinal) || line.Contains(" crit: ", StringComparison.Ordinal))
+                .ToList();
+            _answeredFailures += failures.Count(Answered);
+            foreach (string line in failures.Where(line => !hostile || !Answered(line)).Take(3))
             {
                 Fault($"the services logged a failure: {line}");
             }
@@ -257,8 +267,9 @@ public sealed class ServicesSoak : Soak
                     answer = new Answer(0, []);
                 }
 
+                // A refusal in the wire format, whatever its status, or a body too large to be read at all.
                 if (answer.Status == 0 && stranger.Get("/health").GetAwaiter().GetResult().Status == 200
-                    || answer.Status is 200 or 401 or 413 && (answer.Status != 200 || answer.Refusal is not null))
+                    || answer.Json is JsonObject { } json && json["err"] is not null || answer.Status == 413)
                 {
                     refused++;
                 }

@@ -252,6 +252,33 @@ public sealed class EventPageTests
     }
 
     [Fact]
+    public void TheGoldCreditsOnAWaveTestCoverLeaveItsClassDigitClear()
+    {
+        using var game = AtEventPage();
+        Choose(game, Running(wave: true));
+        game.Seconds(1);
+        var picture = game.Screenshot("event-wave-test-cover");
+
+        // Between the gold row and the start button, and just above the row, the cover shows none of the digit's bright face.
+        var row = game.WaitFor("PaidCredits");
+        var bright = new List<Vector2>();
+        foreach (float y in (float[])[-34, -30, 32, 36])
+        {
+            for (float x = -70; x <= 70; x += 4)
+            {
+                var at = Scenario.ScreenPositionOf(row, new(x, y))!.Value;
+                var color = picture[(int)at.X, picture.Height - 1 - (int)at.Y];
+                if (color.R + color.G + color.B > 2.4f)
+                {
+                    bright.Add(new(x, y));
+                }
+            }
+        }
+
+        Assert.True(bright.Count == 0, $"the digit shows at {string.Join(", ", bright)}");
+    }
+
+    [Fact]
     public void PaidCreditsBeyondTheFiveOfTheBarAreCountedBesideIt()
     {
         using var game = AtEventPage();

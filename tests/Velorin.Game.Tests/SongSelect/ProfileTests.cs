@@ -71,6 +71,30 @@ public sealed class ProfileTests
     }
 
     [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void TheCountdownToTheNextFreeCreditStandsInsideTheSummary(ELanguage language)
+    {
+        using var game = Scenario.AtTitle();
+        (Setting.Language, Setting.AvatorOpen) = (language, false);
+        game.EnterSongSelection();
+        game.WaitForCompanion();
+        var wallet = CGlobalMgr.SaveMgr.saveData.LocalData;
+        (wallet.FreeCredit, wallet.FreeCreditAddedLastTime) = (1, Clock.LocalNow.Ticks);
+
+        game.OpenBubble();
+        game.Seconds(1.2);
+        var timer = Companion.frame.content.timer.Node;
+        Assert.True(Scenario.IsShown(timer));
+        Assert.Equal("11", timer.Find("Field")!.Get<Label>()!.Text);
+
+        // The bubble's panel reaches 195 units below the summary's middle; the clock's digits are 32 units high at its scale.
+        Assert.True(timer.Y - timer.Scale * 16 > -195 + 8, $"the countdown at {timer.Y} touches the lower border");
+        game.Screenshot($"companion-bubble-countdown-{language}");
+    }
+
+    [Theory]
     [InlineData("English")]
     [InlineData("繁體中文")]
     [InlineData("日本語")]
