@@ -24,7 +24,15 @@ internal static class Program
             // The build leaves the program in artifacts/bin/<project>/<configuration> and the content in artifacts/content.
             ContentDirectory = configuration["content-dir"] ?? Path.Combine(AppContext.BaseDirectory, "../../../content"),
             Configuration = configuration,
-            ConfigureLogging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
+            ConfigureLogging = logging => logging
+                .AddSimpleConsole(console =>
+                {
+                    console.SingleLine = true;
+                    console.UseUtcTimestamp = true;
+                    console.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
+                })
+                .SetMinimumLevel(LogLevel.Warning)
+                .AddFilter("Velorin.Services.AccessLog", LogLevel.Information),
             StopsOnSignals = true,
         });
 

@@ -88,6 +88,18 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountHoldsOnlyItsNewestPassesOfEachKind()
+    {
+        var first = _server.Player(PlatformId);
+        var later = Enumerable.Range(0, 20).Select(_ => _server.Player(PlatformId)).ToList();
+
+        Assert.Equal(401, first.UserData().Status);
+        Assert.Equal(401, first.Post("/account/token", ("appname", "Velorin")).Status);
+        Assert.All(later, device => Assert.Equal(200, device.UserData().Status));
+        Assert.Equal(3 * 20, _server.Rows("passes"));
+    }
+
+    [Fact]
     public void NoSecretIsStoredInTheClear()
     {
         var (player, password) = Generated();

@@ -38,6 +38,19 @@ public sealed class BoardTests : IDisposable
     }
 
     [Fact]
+    public void ANameLosesWhatWouldBreakItsLineOrTurnAndHideTheTextAroundIt()
+    {
+        var player = _server.Player();
+        (string Sent, string Shown)[] names =
+        [
+            ("B\nob", "Bob"), ("\u202Eevil\u202C", "evil"), ("Ze\u200Bro\u2028", "Zero"), ("  Ann\u200F  ", "Ann"),
+            (new string('x', 40), new string('x', 32)), ("名前", "名前"),
+        ];
+
+        Assert.All(names, name => Assert.Equal(name.Shown, (string?)Submit(player, 1000, name.Sent)["record"]["playerName"]));
+    }
+
+    [Fact]
     public void ImpossibleScoresAndChartsWithoutABoardAreRefused()
     {
         var player = _server.Player();

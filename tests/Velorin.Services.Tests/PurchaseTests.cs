@@ -43,6 +43,26 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void AKeySentAgainWithOtherFieldsIsRefusedAndWhatCostsNothingIsNotRemembered()
+    {
+        var player = _server.Player();
+        player.RequestKey = "one purchase";
+        Assert.Equal(15_000, Buy(player, "Frag", "number", 15_000).Balance("frag"));
+        Assert.Equal("Invalid Idempotency-Key", Buy(player, "Frag", "number", 80_000).Refusal);
+        Assert.Equal(15_000, Buy(player, "Frag", "number", 15_000).Balance("frag"));
+
+        // The paid credits are full, so a refill costs nothing, and a new key for each would otherwise fill the database.
+        Assert.All(Enumerable.Range(0, 20), attempt =>
+        {
+            player.RequestKey = $"refill {attempt}";
+            Assert.Null(player.Post("/game/event/refillcredit", ("1", 0)).Refusal);
+        });
+        Assert.Equal(1, _server.Rows("replies"));
+        player.RequestKey = null;
+        Assert.Equal(700, player.SpendAllBits());
+    }
+
+    [Fact]
     public void AnAvatarCostsItsFragmentsOnceAndOnlyIfItIsSoldForThem()
     {
         var player = _server.Player();
@@ -116,13 +136,9 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(Buy(player, "Track", "mapid", (string)Offers(player).Single()["mapid"]!).Refusal);
     }
 
-    private static Answer Buy(Client player, string goods, string field, object value) =>
-        player.Post("/game/event/buy" + goods, (field, value));
+    private static Answer Buy(Client player, string goods, string field, object value) => player.Buy(goods, field, value);
 
-    private static IEnumerable<JsonNode> Offers(Client player) =>
-        player.UserData()["tracks"]["tracks"]!.AsArray().SelectMany(track => track!["info"]!["maps"]!.AsArray())!;
+    private static IEnumerable<JsonNode> Offers(Client player) => player.Offers();
 
-    private static string LockOf(Client player, string map) =>
-        Offers(player).Where(offer => (string?)offer["mapid"] == map)
-            .Select(offer => $"{offer["unlocktype"]} {offer["unlockprogress"]}").Single();
+    private static string LockOf(Client player, string map) => player.LockOf(map);
 }

@@ -5,6 +5,9 @@ namespace Velorin.Services.Tests;
 
 public sealed class UploadTests : IDisposable
 {
+    private const string Chart = "_map_velvet_hard";
+    private const string Course = "_course_s1c2";
+
     private readonly Server _server = new(("Services:MaxBodyBytes", "20000"), ("Services:MaxUnpackedBytes", "50000"));
 
     public void Dispose() => _server.Dispose();
@@ -16,13 +19,15 @@ public sealed class UploadTests : IDisposable
         int[] scores = [400_000, 999_999, 524_288, 700_000, 1, 131_072];
         foreach (int score in scores)
         {
-            Assert.Equal("succeed", (string?)player.Play("a", score)["result"]);
+            Assert.Equal("succeed", (string?)player.Play(Chart, score)["result"]);
         }
 
-        var copy = player.SyncRecords(player.Record("a", 500_000, combo: 900), player.Record("b", 2_900_000), player.Record("c", 0));
+        // A wave test's run is recorded under its course, as the sums of its three charts.
+        var copy = player.SyncRecords(
+            player.Record(Chart, 500_000, combo: 300), player.Record(Course, 2_900_000), player.Record("_map_kite_basic", 0));
 
         Assert.True(copy.IsGzip);
-        AssertJson(new[] { player.Record("a", 999_999), player.Record("b", 2_900_000) }, copy["maps"]);
+        AssertJson(new[] { player.Record(Course, 2_900_000), player.Record(Chart, 999_999) }, copy["maps"]);
         Assert.Empty(_server.Player().SyncRecords()["maps"].AsArray());
     }
 
@@ -31,7 +36,7 @@ public sealed class UploadTests : IDisposable
     {
         var player = _server.Player();
         (int Rank, int Exp, string Kept)[] uploads =
-            [(4, 900, "4/900"), (5, 10, "5/10"), (4, 990, "5/10"), (5, 9, "5/10"), (5, 11, "5/11")];
+            [(4, 500, "4/500"), (5, 10, "5/10"), (4, 520, "5/10"), (5, 9, "5/10"), (5, 11, "5/11")];
 
         Assert.All(uploads, upload =>
         {
@@ -69,7 +74,7 @@ public sealed class UploadTests : IDisposable
     public void BadUploadsAreRefusedAndChangeNothing()
     {
         var player = _server.Player();
-        object good = player.Record("a", 1000);
+        object good = player.Record(Chart, 1000);
         object purchase = Entry("BITS", "ITEM", 1, "x");
         byte[] noise = new byte[30_000];
         new Random(1).NextBytes(noise);
@@ -78,7 +83,7 @@ public sealed class UploadTests : IDisposable
             ("uploadRecord", [1, 2, 3]),
             ("uploadRecord", Gzip("text")),
             ("uploadRecord", Gzip(new { maps = new[] { good, null } })),
-            ("uploadRecord", Gzip(new { maps = new[] { good, player.Record("b", -1) } })),
+            ("uploadRecord", Gzip(new { maps = new[] { good, player.Record("_map_velvet_basic", -1) } })),
             ("uploadRecord", Gzip(new { maps = new[] { good }, padding = new string(' ', 60_000) })),
             ("uploadRecord", Gzip(new { maps = new[] { good }, padding = noise })),
             ("uploadPlayerData", Gzip(new { rank = 9 })),
@@ -91,6 +96,34 @@ public sealed class UploadTests : IDisposable
         Assert.Empty(player.SyncRecords()["maps"].AsArray());
         Assert.Empty(player.Ledger());
         Assert.Equal(1, (int)player.SyncPlayer()["rank"]);
+    }
+
+    [Fact]
+    public void WhatNoPlayCanGiveIsRefusedAndOpensNoLock()
+    {
+        var player = _server.Player();
+        int notes = Server.Notes;
+        object[] impossible =
+        [
+            player.Record("_map_unknown", 500_000),
+            player.Record("_course_s9c9", 500_000),
+            player.Record(Chart, 1_000_001),
+            player.Record(Chart, 900_000, perfect: notes, good: 1, miss: 0),
+            player.Record(Chart, 900_000, combo: notes + 1),
+            player.Record(Course, 3_000_001),
+            player.Record(Course, 2_000_000, perfect: 3 * notes, good: 0, miss: 1),
+        ];
+        (int Rank, int Exp)[] standings = [(200, int.MaxValue), (200, 1), (1, 1000), (5, 700), (0, 0), (3, -1)];
+
+        Assert.All(impossible, record => Assert.Equal("Invalid data", player.SyncRecords(player.Record(Chart, 1000), record).Refusal));
+        Assert.All(standings, standing => Assert.Equal("Invalid data", player.SyncPlayer(standing.Rank, standing.Exp).Refusal));
+        Assert.Equal("SCORE 0", player.LockOf("_map_velvet_mega"));
+        Assert.Equal(1, (int)player.SyncPlayer()["rank"]);
+
+        // What a real play gives stands: the notes of the chart, and a score it can give.
+        player.SyncRecords(player.Record(Chart, 950_000, combo: notes, perfect: notes - 10, good: 10, miss: 0));
+        Assert.Equal("NONE 950000", player.LockOf("_map_velvet_mega"));
+        Assert.Equal("200/0", $"{player.SyncPlayer(200, 0)["rank"]}/{player.SyncPlayer()["exp"]}");
     }
 
     private static void AssertJson(object expected, JsonNode actual) =>

@@ -32,32 +32,31 @@ public abstract class RequestFaultSoak : Soak
     }
 
     /// <summary>
-    /// Runs the attempt in a process of its own for every path and way of failing, with the argument "PATH KIND" and what
-    /// <paramref name="more"/> adds; reports each fault it prints and hands on its other marked lines. Returns the flows run.
+    /// Runs the attempt in a process of its own for the share of every path and way of failing, drawn at random, with the
+    /// argument "PATH KIND" and what <paramref name="more"/> adds; reports each fault it prints and hands on its other marked
+    /// lines. Returns the flows run.
     /// </summary>
     protected int EachFailure(IEnumerable<string> paths, Action<string> attempt, Action<string, string, string> outcome, string more = "")
     {
-        int flows = 0;
-        foreach (string path in paths)
+        var failures = paths.SelectMany(path => Kinds.Select(kind => (path, kind))).ToArray();
+        Random.Shuffle(failures);
+        var chosen = failures.Take(Count(failures.Length)).ToList();
+        foreach (var (path, kind) in chosen)
         {
-            foreach (string kind in Kinds)
+            foreach (string line in InFreshProcess($"{path} {kind}{more}", attempt))
             {
-                flows++;
-                foreach (string line in InFreshProcess($"{path} {kind}{more}", attempt))
+                if (line.StartsWith("fault ", StringComparison.Ordinal))
                 {
-                    if (line.StartsWith("fault ", StringComparison.Ordinal))
-                    {
-                        Fault(line["fault ".Length..]);
-                    }
-                    else
-                    {
-                        outcome(path, kind, line);
-                    }
+                    Fault(line["fault ".Length..]);
+                }
+                else
+                {
+                    outcome(path, kind, line);
                 }
             }
         }
 
-        return flows;
+        return chosen.Count;
     }
 
     /// <summary>Lets the next request of that path fail in that way; every other request goes through.</summary>

@@ -5,7 +5,11 @@ using Velorin.Testing.Isolation;
 
 namespace Velorin.Bench.Soak;
 
-/// <summary>200 kills of the game at random moments while it saves: each time, the next start loads a complete save.</summary>
+/// <summary>
+/// 200 kills of the game at random moments while it saves, in turn by forced saves and by the game's own save requests, whose
+/// every tenth writes in the background: each time, both files on the disk are whole, and the next start loads a save at
+/// least as new as the last one that reached the disk.
+/// </summary>
 public sealed class SaveKillSoak : Soak
 {
     private const string Chart = "_map_soak_hard";
@@ -19,10 +23,11 @@ public sealed class SaveKillSoak : Soak
     {
         using var folder = new TempFolder();
         long acknowledged = 0;
-        int kills = Count(200), loaded = 0;
+        int kills = Count(200), loaded = 0, written = 0;
         for (int kill = 0; kill <= kills; kill++)
         {
-            using var process = FreshProcess.Start(folder.Path, static path => SaveUntilKilled(path));
+            string mode = kill % 2 == 0 ? "forced" : "requested";
+            using var process = FreshProcess.Start($"{mode} {folder.Path}", static argument => SaveUntilKilled(argument));
             var lines = new System.Collections.Concurrent.BlockingCollection<string>();
             var reading = Task.Run(() =>
             {
@@ -78,9 +83,10 @@ public sealed class SaveKillSoak : Soak
 
         void Acknowledge(string line)
         {
-            if (line.StartsWith("saved ", StringComparison.Ordinal))
+            if (line.Split(' ') is ["saved" or "written", var score])
             {
-                acknowledged = Math.Max(acknowledged, long.Parse(line["saved ".Length..], CultureInfo.InvariantCulture));
+                acknowledged = Math.Max(acknowledged, long.Parse(score, CultureInfo.InvariantCulture));
+                written += line.StartsWith('w') ? 1 : 0;
             }
             else
             {
@@ -91,18 +97,31 @@ public sealed class SaveKillSoak : Soak
         Report("save_kills", kills);
         Report("save_kill_loads", loaded);
         Report("save_kill_last_save", acknowledged);
+        Report("save_kill_background_writes", written);
     }
 
     private static string? Next(System.Collections.Concurrent.BlockingCollection<string> lines, TimeSpan within) =>
         within > TimeSpan.Zero && lines.TryTake(out string? line, within) ? line : null;
 
-    /// <summary>Loads what an earlier run left, says what it found, and then saves a growing number for as long as it lives.</summary>
-    private static void SaveUntilKilled(string folder)
+    /// <summary>
+    /// Checks and loads what an earlier run left, says what it found, and then saves a growing number for as long as it lives:
+    /// "forced" saves and writes at once each time, "requested" asks to save as the game does and says what reached the disk.
+    /// </summary>
+    private static void SaveUntilKilled(string argument)
     {
-        using var game = new Scenario(folder);
+        bool forced = argument.StartsWith("forced ", StringComparison.Ordinal);
+        using var game = new Scenario(argument.Split(' ', 2)[1]);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         var saves = CGlobalMgr.SaveMgr;
+        foreach (string path in new[] { CSaveMgr<CSaveFactory2.SaveData>.SAVE_PATH, CSaveMgr<CSaveFactory2.SaveData>.SAVE_BACKUP_PATH })
+        {
+            if (App.Files.Exists(path) && Written(saves, path) is null)
+            {
+                Console.WriteLine($"{Marker}damaged {path}");
+            }
+        }
+
         if (saves.exist() && !saves.Load())
         {
             Console.WriteLine(Marker + "unreadable");
@@ -110,18 +129,39 @@ public sealed class SaveKillSoak : Soak
         }
 
         long score = saves.exist() ? saves.saveData.Maps[Chart].HighScore : 0;
+        long onDisk = score;
+        var changed = DateTime.MinValue;
         Console.WriteLine($"{Marker}loaded {score}");
         for (score++; ; score++)
         {
             saves.saveData.Maps[Chart].HighScore = (int)score;
-            saves.Save(forceSave: true);
-            if (!saves.SaveAll())
+            if (!forced)
             {
-                Console.WriteLine(Marker + "unwritten");
+                saves.Save();
+            }
+            else
+            {
+                saves.Save(forceSave: true);
+                if (!saves.SaveAll())
+                {
+                    Console.WriteLine(Marker + "unwritten");
+                }
+
+                Console.WriteLine($"{Marker}saved {score}");
             }
 
-            Console.WriteLine($"{Marker}saved {score}");
             game.Frames();
+            string main = CSaveMgr<CSaveFactory2.SaveData>.SAVE_PATH;
+            if (!forced && App.Files.Exists(main) && App.Files.LastWriteUtc(main) is var time && time != changed
+                && Written(saves, main) is { } newest && newest > onDisk)
+            {
+                (onDisk, changed) = (newest, time);
+                Console.WriteLine($"{Marker}written {onDisk}");
+            }
         }
     }
+
+    /// <summary>The score in the file as it is on the disk, which is replaced whole; null when the file is damaged.</summary>
+    private static long? Written(CSaveMgr<CSaveFactory2.SaveData> saves, string path) =>
+        saves.saveFactory.FromString(System.Text.Encoding.UTF8.GetString(App.Files.Read(path)))?.Maps[Chart].HighScore;
 }

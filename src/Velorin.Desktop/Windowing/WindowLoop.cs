@@ -12,6 +12,7 @@ namespace Velorin.Desktop.Windowing;
 public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
 {
     private const int HighestSyncedRate = 60;
+    private const uint AsleepMilliseconds = 50;
 
     private readonly PosixSignalRegistration _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
     private readonly PosixSignalRegistration _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
@@ -27,6 +28,13 @@ public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
             for (SDL_Event happening; SDL_PollEvent(&happening);)
             {
                 Handle(happening);
+            }
+
+            // Nothing runs until the window comes back; its events still arrive, the one that brings it back among them.
+            if (App.IsInBackground && !App.RunInBackground)
+            {
+                SDL_Delay(AsleepMilliseconds);
+                continue;
             }
 
             var (width, height) = window.PixelSize;

@@ -30,6 +30,12 @@ public static class App
     /// <summary>The window is minimised or has lost the focus.</summary>
     public static bool IsInBackground { get; internal set; }
 
+    /// <summary>
+    /// Whether frames go on while the window is in the background. When it is off, the host runs no frame until the window comes
+    /// back. A desktop window keeps running unless the game says otherwise.
+    /// </summary>
+    public static bool RunInBackground { get; set; } = true;
+
     public static bool IsQuitting { get; private set; }
 
     /// <summary>A random id that stays with the data folder.</summary>

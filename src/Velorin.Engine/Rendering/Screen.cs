@@ -12,7 +12,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>The share of the window's resolution at which cameras draw. Screen positions are not affected.</summary>
+    /// <summary>
+    /// The share of the window's resolution at which cameras draw, taken to the whole per cent. Screen positions are not affected.
+    /// </summary>
     public static float RenderScale
     {
         get;
@@ -28,9 +30,10 @@ public static class Screen
 
     public static bool TurnsToLandscapeRight { get; set; } = true;
 
-    public static int RenderWidth => (int)MathF.Ceiling(Width * RenderScale);
+    /// <summary>The width at which cameras draw: the per cent of the window's, rounded down.</summary>
+    public static int RenderWidth => Reduced(Width);
 
-    public static int RenderHeight => (int)MathF.Ceiling(Height * RenderScale);
+    public static int RenderHeight => Reduced(Height);
 
     /// <summary>The host reports the window's size.</summary>
     public static void Resize(int width, int height)
@@ -54,4 +57,6 @@ public static class Screen
 
         return picture;
     }
+
+    private static int Reduced(int size) => size * (int)MathF.Round(RenderScale * 100) / 100;
 }

@@ -51,15 +51,66 @@ public static class BackgroundWork
         }
     }
 
-    private static T Track<T>(T task)
-        where T : Task
+    // A task counts as ended a moment before its continuations run, and on a busy machine the thread that ended it can
+    // be kept waiting for seconds before it runs them. So the caller gets a task of our own, completed inline by a
+    // hand-over, and the hand-over is what is settled: once it has ended, whatever awaits the work has been resumed or
+    // posted to the main thread.
+    private static Task Track(Task work)
+    {
+        var outcome = new TaskCompletionSource();
+        Remember(work.ContinueWith(
+            static (work, outcome) => Pass(work, (TaskCompletionSource)outcome!),
+            outcome, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+        return outcome.Task;
+    }
+
+    private static Task<T> Track<T>(Task<T> work)
+    {
+        var outcome = new TaskCompletionSource<T>();
+        Remember(work.ContinueWith(
+            static (work, outcome) => Pass(work, (TaskCompletionSource<T>)outcome!),
+            outcome, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+        return outcome.Task;
+    }
+
+    private static void Pass(Task work, TaskCompletionSource outcome)
+    {
+        if (work.IsCanceled)
+        {
+            outcome.SetCanceled();
+        }
+        else if (work.Exception is { } failure)
+        {
+            outcome.SetException(failure.InnerExceptions);
+        }
+        else
+        {
+            outcome.SetResult();
+        }
+    }
+
+    private static void Pass<T>(Task<T> work, TaskCompletionSource<T> outcome)
+    {
+        if (work.IsCanceled)
+        {
+            outcome.SetCanceled();
+        }
+        else if (work.Exception is { } failure)
+        {
+            outcome.SetException(failure.InnerExceptions);
+        }
+        else
+        {
+            outcome.SetResult(work.Result);
+        }
+    }
+
+    private static void Remember(Task handOver)
     {
         lock (Running)
         {
             Running.RemoveAll(static running => running.IsCompleted);
-            Running.Add(task);
+            Running.Add(handOver);
         }
-
-        return task;
     }
 }

@@ -1,11 +1,16 @@
 namespace Velorin.Game.Localisation;
 
-/// <summary>Keeps a label showing the text of a key.</summary>
+/// <summary>Keeps a label showing the text of a key, until the label is given a text of its own.</summary>
 public abstract class LocalisedLabel(Label label, string key) : LocalisedWidget
 {
+    private string? _ownText;
+
     public string ID { get; set; } = key;
 
     protected Label Label => label;
 
-    public override void ResetLanguage() => label.Text = CMultiLangMgr.getString(ID);
+    /// <summary>Shows a text that is the same in every language, such as an id, in place of the key's from now on.</summary>
+    public void Hold(string text) => label.Text = _ownText = text;
+
+    public override void ResetLanguage() => label.Text = _ownText ?? CMultiLangMgr.getString(ID);
 }

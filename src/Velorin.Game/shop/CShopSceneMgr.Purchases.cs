@@ -45,7 +45,7 @@ public sealed partial class CShopSceneMgr
     {
         if (type != CTrackList.TrackUnlockType.NONE)
         {
-            CUILayer.MessageBoxOK(TrackLockText.Explain(type, req, progress));
+            CUILayer.MessageBoxOK(TrackLockText.Explain(type, req, progress)).uiText.Markup = TrackLockText.IsColoured(type, req);
         }
     }
 

@@ -8,11 +8,16 @@ internal static class AccountService
     private const string Google = "go";
     private const string GameCenter = "gc";
 
+    /// <summary>The rate limit of the requests that make accounts, by the address they come from.</summary>
+    public const string NewAccounts = "new accounts";
+
     public static void Map(Router router)
     {
-        router.Get("/newUser", NewUser);
-        router.Post("/newUserGoogleId", call => FindOrCreate(call, Google, call.Form.Text("googleid")));
-        router.Post("/newUserGameCenterId", call => FindOrCreate(call, GameCenter, call.Form.Text("gameCenterId")));
+        // Anyone may make an account, so each address may make only so many.
+        router.Get("/newUser", NewUser).RequireRateLimiting(NewAccounts);
+        router.Post("/newUserGoogleId", call => FindOrCreate(call, Google, call.Form.Text("googleid"))).RequireRateLimiting(NewAccounts);
+        router.Post("/newUserGameCenterId", call => FindOrCreate(call, GameCenter, call.Form.Text("gameCenterId")))
+            .RequireRateLimiting(NewAccounts);
         router.Post("/login", LogIn);
         router.Post("/bindGooglePlay", call => Bind(call, Google, "googleid"));
         router.Post("/bindGameCenter", call => Bind(call, GameCenter, "gameCenterId"));
@@ -64,8 +69,12 @@ internal static class AccountService
             : throw RefusalException.Invalid("appname");
     }
 
-    private static long CreateAccount(Call call) =>
-        call.Sql.Number($"INSERT INTO accounts (created) VALUES ({call.Now.ToUnixTimeMilliseconds()}) RETURNING id")!.Value;
+    private static long CreateAccount(Call call)
+    {
+        long account = call.Sql.Number($"INSERT INTO accounts (created) VALUES ({call.Now.ToUnixTimeMilliseconds()}) RETURNING id")!.Value;
+        AccessLog.Note(call.Request.HttpContext, account);
+        return account;
+    }
 
     /// <returns>False when the name is taken or the account has a login of this kind.</returns>
     private static bool AddLogin(Call call, long account, string kind, string name, string password) => call.Sql.Run($"""

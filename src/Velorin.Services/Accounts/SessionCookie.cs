@@ -9,6 +9,7 @@ internal sealed class SessionCookie(string name, string path, PassKind kind)
     public Reply LogIn(Call call, long account)
     {
         call.Passes.Revoke(SentWith(call));
+        AccessLog.Note(call.Request.HttpContext, account);
         return Reply.Succeed with { SetCookie = $"{name}={call.Passes.Issue(kind, account)}; Path={path}; HttpOnly" };
     }
 
@@ -19,7 +20,16 @@ internal sealed class SessionCookie(string name, string path, PassKind kind)
         return Reply.Succeed;
     }
 
-    public long? Find(Call call) => call.Passes.AccountOf(kind, SentWith(call));
+    public long? Find(Call call)
+    {
+        long? account = call.Passes.AccountOf(kind, SentWith(call));
+        if (account is { } id)
+        {
+            AccessLog.Note(call.Request.HttpContext, id);
+        }
+
+        return account;
+    }
 
     public long Require(Call call) => Find(call) ?? throw RefusalException.Unauthorized();
 

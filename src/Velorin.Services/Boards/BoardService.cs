@@ -10,7 +10,7 @@ internal sealed class BoardService(ServiceData data)
 
     public void Map(Router router)
     {
-        router.Post("/fetchScore", Fetch);
+        router.Post("/fetchScore", Fetch, reads: true);
         router.Post("/submitScore", Submit);
     }
 
@@ -58,7 +58,13 @@ internal sealed class BoardService(ServiceData data)
             ? new Board(call.Sql, chart.Id)
             : throw RefusalException.Invalid("mapId");
 
-    // A name is drawn on other players' screens, on one line.
-    private static string Presentable(string name) =>
-        string.Concat(name.Trim().EnumerateRunes().Where(rune => !Rune.IsControl(rune)).Take(MaxNameLength));
+    // A name is drawn on other players' screens, on one line, and must not turn or hide the text around it.
+    private static string Presentable(string name)
+    {
+        string shown = string.Concat(name.EnumerateRunes().Where(IsShown)).Trim();
+        return string.Concat(shown.EnumerateRunes().Take(MaxNameLength)).TrimEnd();
+
+        static bool IsShown(Rune rune) => !Rune.IsControl(rune) && Rune.GetUnicodeCategory(rune) is not
+            (UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+    }
 }

@@ -11,7 +11,8 @@ internal sealed record Catalogue(List<Catalogue.Song> Songs, List<Catalogue.Avat
 
     internal sealed record Song(string Id, List<Chart> Maps);
 
-    internal sealed record Chart(string Id, string LevelName, int Level);
+    /// <param name="Notes">Every note of the chart, which is also its longest combo.</param>
+    internal sealed record Chart(string Id, string LevelName, int Level, [property: JsonPropertyName("combo")] int Notes);
 
     /// <summary>A character or a part.</summary>
     internal sealed record Avatar(string Id, string Currency = "NONE", int Price = 0, string? Package = null)

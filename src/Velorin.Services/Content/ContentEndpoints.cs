@@ -1,11 +1,13 @@
+using System.Net;
+
 namespace Velorin.Services.Content;
 
 /// <summary>The server list, the content version document and the bundles.</summary>
 internal static class ContentEndpoints
 {
-    public static void MapContent(this IEndpointRouteBuilder routes, ContentFolder content)
+    public static void MapContent(this IEndpointRouteBuilder routes, ContentFolder content, ServiceSettings settings)
     {
-        routes.MapGet(Routes.ServerList, SendServerList);
+        routes.MapGet(Routes.ServerList, http => SendServerList(http, settings));
         routes.MapGet(Routes.Version, http => http.SendFile(content.Find("version.json"), "application/json"));
         routes.MapGet(Routes.Bundles + "/{**path}", http =>
             http.SendFile(content.Folder("bundles").Find(http.GetRouteValue("path") as string ?? ""), "application/octet-stream"));
@@ -14,10 +16,9 @@ internal static class ContentEndpoints
     public static Task SendFile(this HttpContext http, FileInfo? file, string contentType) =>
         (file is null ? Results.NotFound() : Results.File(file.FullName, contentType)).ExecuteAsync(http);
 
-    private static Task SendServerList(HttpContext http)
+    private static Task SendServerList(HttpContext http, ServiceSettings settings)
     {
-        // The listener may be bound to every interface; the address the client used is one that it can reach.
-        string origin = $"{http.Request.Scheme}://{http.Request.Host}";
+        string origin = settings.PublicAddress is { Length: > 0 } configured ? configured.TrimEnd('/') : Origin(http);
         var list = new
         {
             k7id = origin + Routes.Account,
@@ -28,5 +29,22 @@ internal static class ContentEndpoints
         return Reply.Json(list).SendTo(http.Response);
 
         static object OnEveryPlatform(string address) => new { Android = address, iOS = address };
+    }
+
+    /// <summary>
+    /// The address that the request came to. Its Host header names it only when no stranger can have written it: over
+    /// loopback, or from a trusted proxy. Otherwise the listener may be bound to every interface, and the one the request
+    /// came in on is one that the player can reach.
+    /// </summary>
+    private static string Origin(HttpContext http)
+    {
+        var connection = http.Connection;
+        if (http.CameThroughProxy() || connection.LocalIpAddress is not { } local || IPAddress.IsLoopback(local))
+        {
+            return $"{http.Request.Scheme}://{http.Request.Host}";
+        }
+
+        var plain = local.IsIPv4MappedToIPv6 ? local.MapToIPv4() : local;
+        return $"{http.Request.Scheme}://{new IPEndPoint(plain, connection.LocalPort)}";
     }
 }

@@ -8,7 +8,7 @@ internal sealed class EventService(ServiceData data, Random random)
 {
     public void Map(Router router)
     {
-        router.Get("/event/userdata", UserData);
+        router.Get("/event/userdata", UserData, reads: true);
         router.Post("/event/enter", Idempotency.Once(Enter));
         router.Post("/event/result", Result);
     }

@@ -23,6 +23,10 @@ internal sealed record Schedule(DateTimeOffset FirstWeek, List<Schedule.SongEven
         }
     }
 
+    /// <summary>The charts of a wave test's course, the one record that a run through them makes; null for another id.</summary>
+    public List<Catalogue.Chart>? CourseCharts(string course, Catalogue catalogue) =>
+        WaveTests.Find(test => test.Course == course)?.Charts.Select(catalogue.FindChart).OfType<Catalogue.Chart>().ToList();
+
     /// <summary>The running events, and next week's song as the one that is coming.</summary>
     public IEnumerable<ScheduledEvent> Announced(Week week, Catalogue catalogue) =>
         SongEventOf(week.Next(), catalogue) is { } coming ? Running(week, catalogue).Append(coming) : Running(week, catalogue);

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Threading.RateLimiting;
 using Velorin.Services.Boards;
 using Velorin.Services.Events;
 using Velorin.Services.News;
@@ -106,6 +107,16 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
 
         builder.Services.AddSingleton(_ => new Database(options.DataDirectory));
         builder.Services.AddRoutingCore();
+        builder.Services.AddRateLimiter(limits =>
+        {
+            limits.AddPolicy(AccountService.NewAccounts, http => RateLimitPartition.GetFixedWindowLimiter(
+                http.Connection.RemoteIpAddress?.ToString() ?? "",
+                _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.NewAccountsPerHour, Window = TimeSpan.FromHours(1) }));
+            limits.OnRejected = (refused, _) => new ValueTask((Reply.Json(new { err = "Too Many Requests" }) with
+            {
+                Status = StatusCodes.Status429TooManyRequests,
+            }).SendTo(refused.HttpContext.Response));
+        });
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         options.ConfigureLogging?.Invoke(builder.Logging);
         if (!options.StopsOnSignals)
@@ -122,14 +133,24 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
         var content = new ContentFolder(options.ContentDirectory).Folder("server");
         var data = new ServiceData(content);
 
-        app.MapContent(content);
+        app.UseTrustedProxies(settings.TrustedProxies);
+        app.UseAccessLog();
+        app.UseFailureAnswers(app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(Failures).FullName!));
+        app.UseHeadAsGet();
+        app.UseRouting();
+        app.UseRateLimiter();
+        app.MapHealth(database);
+        app.MapContent(content, settings);
         new NewsService(content.Folder("news")).Map(app.MapGroup(Routes.News));
         AccountService.Map(new Router(app.MapGroup(Routes.Account), database, settings, options.Clock));
 
         var game = new Router(app.MapGroup(Routes.Game), database, settings, options.Clock);
-        new PlayerService(RecordMask.From(options.Configuration)).Map(game);
+        new PlayerService(RecordMask.From(options.Configuration), data).Map(game);
         new BoardService(data).Map(game);
         new EventService(data, options.RandomSeed is { } seed ? new Random(seed) : new Random()).Map(game);
         new ShopService(data).Map(game);
+
+        // A ledger kept before the services held the balance is counted once, before any request.
+        database.InTransaction(sql => Ledger.ReckonOldLedgers(sql, () => data.Catalogue)).GetAwaiter().GetResult();
     }
 }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Velorin.Services.Http;
@@ -16,10 +17,25 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
         {
             return new Form(request.HasFormContentType ? await request.ReadFormAsync(limits) : FormCollection.Empty, settings);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        // A charset that is not to be decoded, such as UTF-7, is the sender's fault too.
+        catch (Exception error) when (error is IOException or InvalidDataException or NotSupportedException)
         {
             throw RefusalException.Invalid("body");
         }
+    }
+
+    /// <summary>A hash of the text fields, in an order of their own, which two requests share when they ask the same.</summary>
+    /// <remarks>The requests that may be repeated carry no files.</remarks>
+    public byte[] Fingerprint()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var (name, values) in fields.OrderBy(field => field.Key, StringComparer.Ordinal))
+        {
+            string[] field = [name, .. values.Select(value => value ?? "")];
+            hash.AppendData(JsonSerializer.SerializeToUtf8Bytes(field));
+        }
+
+        return hash.GetHashAndReset();
     }
 
     /// <summary>The field's text; empty when it was not sent.</summary>

@@ -19,6 +19,7 @@ internal sealed class NewsService(ContentFolder folder)
             id = entry.Id,
             type = entry.Type,
             message = entry.MessageFor(keywords),
+            messages = entry.Message,
             url = entry.Url,
         });
         return Reply.Json(new { news }).SendTo(http.Response);

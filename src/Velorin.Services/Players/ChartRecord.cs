@@ -10,9 +10,19 @@ internal sealed record ChartRecord(
     [property: JsonPropertyName("c")] int Combo,
     [property: JsonPropertyName("mh")] ChartRecord.PlayModifiers? Modifiers = null)
 {
-    /// <summary>Whether the unmasked values make sense. A wave test's score is a sum, so scores have no upper bound.</summary>
+    /// <summary>Whether the unmasked values make sense.</summary>
     public bool IsSound() => this is { Map.Length: > 0 and <= 128, Score: >= 0, Perfect: >= 0, Good: >= 0, Miss: >= 0, Combo: >= 0 }
         && !Map.Any(unit => char.IsControl(unit) || char.IsSurrogate(unit));
+
+    /// <summary>
+    /// Whether a play of these charts can give the record. One chart is a chart's own record; several are a wave test's run,
+    /// which the game records as the sums of its charts.
+    /// </summary>
+    public bool CanComeFrom(IReadOnlyList<Catalogue.Chart> charts)
+    {
+        long notes = charts.Sum(chart => (long)chart.Notes);
+        return charts.Count > 0 && Score <= (long)Wire.MaxScore * charts.Count && (long)Perfect + Good + Miss <= notes && Combo <= notes;
+    }
 
     /// <summary>The modifiers in force when the score was made.</summary>
     internal sealed record PlayModifiers(

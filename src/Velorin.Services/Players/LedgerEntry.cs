@@ -25,13 +25,4 @@ internal sealed record LedgerEntry(
         };
         return $"{ShopType}/{ItemType}/{JsonSerializer.Serialize(marks)}";
     }
-
-    /// <summary>What the entry adds to the balance of bits, by the rule with which the game rebuilds its own.</summary>
-    public long BitsChange() => this switch
-    {
-        { Finished: false } => 0,
-        { ItemType: LedgerGoods.BITS } => int.TryParse(Content, CultureInfo.InvariantCulture, out int bits) ? bits : 0,
-        { ShopType: LedgerSource.BITS, ItemType: LedgerGoods.ITEM or LedgerGoods.DOUBLE_EXP or LedgerGoods.CONSUMABLE } => -(long)Cost,
-        _ => 0,
-    };
 }

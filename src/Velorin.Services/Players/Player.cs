@@ -18,9 +18,9 @@ internal sealed class Player(Sql sql, long id, DateTimeOffset now)
     public void CreateIfNew(StartingBalances start)
     {
         int created = sql.Run($"""
-            INSERT INTO players (id, free_credits, free_credits_since, paid_credits, assists, fragments)
+            INSERT INTO players (id, free_credits, free_credits_since, paid_credits, assists, fragments, bits)
             VALUES ({id}, {start.FreeCredits}, {now.ToUnixTimeMilliseconds()},
-                    {start.PaidCredits}, {start.Assists}, {start.Fragments})
+                    {start.PaidCredits}, {start.Assists}, {start.Fragments}, 0)
             ON CONFLICT DO NOTHING
             """);
         if (created == 1)

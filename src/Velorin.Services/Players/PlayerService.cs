@@ -1,7 +1,7 @@
 namespace Velorin.Services.Players;
 
 /// <summary>The game service's login, and its copy of each player's records, standing and ledger.</summary>
-internal sealed class PlayerService(RecordMask mask)
+internal sealed class PlayerService(RecordMask mask, ServiceData data)
 {
     private const int SaveVersion = 2;
 
@@ -30,7 +30,7 @@ internal sealed class PlayerService(RecordMask mask)
         var records = call.Player.Records;
         call.Form.Number("version", min: SaveVersion, max: SaveVersion);
         var uploaded = call.Form.Unpack<RecordList>("data").Maps
-            .Select(masked => masked is not null && mask.Flip(masked) is var plain && plain.IsSound()
+            .Select(masked => masked is not null && mask.Flip(masked) is var plain && plain.IsSound() && IsPossible(plain)
                 ? plain
                 : throw RefusalException.Invalid("data"))
             .Where(record => record.Score > 0)
@@ -50,17 +50,23 @@ internal sealed class PlayerService(RecordMask mask)
         return Reply.Succeed;
     }
 
-    private static Reply UploadPlayerData(Call call)
+    private Reply UploadPlayerData(Call call)
     {
         var player = call.Player;
-        var data = call.Form.Unpack<PlayerData>("data");
-        if (data is not { Level: >= 1 and <= Standing.LevelLimit, Experience: >= 0 } || data.Ledger.Any(entry => entry is null))
+        var settings = call.Settings;
+        var upload = call.Form.Unpack<PlayerData>("data");
+        if (!new Standing(upload.Level, upload.Experience).IsPossible()
+            || upload.Ledger.Count > settings.MaxLedgerEntries
+            || upload.Ledger.Any(entry => entry is null
+                || entry.Content.Length > Ledger.MaxTextLength
+                || entry.ItemSku.Length > Ledger.MaxTextLength
+                || entry.OrderID.Length > Ledger.MaxTextLength))
         {
             throw RefusalException.Invalid("data");
         }
 
-        player.Ledger.Unite(data.Ledger);
-        player.Progress.RaiseTo(new Standing(data.Level, data.Experience));
+        player.Ledger.Unite(upload.Ledger, data.Catalogue, settings.MaxUncountedEntries);
+        player.Progress.RaiseTo(new Standing(upload.Level, upload.Experience));
         if (!WantsCopy(call))
         {
             return Reply.Succeed;
@@ -68,6 +74,14 @@ internal sealed class PlayerService(RecordMask mask)
 
         var (level, experience) = player.Progress.Collect();
         return Reply.Gzip(new PlayerData(level, experience, player.Ledger.Entries()));
+    }
+
+    /// <summary>A chart of the catalogue, or the course of a wave test; nothing else is ever played.</summary>
+    private bool IsPossible(ChartRecord record)
+    {
+        var catalogue = data.Catalogue;
+        var charts = catalogue.FindChart(record.Map) is { } chart ? [chart] : data.Schedule.CourseCharts(record.Map, catalogue);
+        return charts is not null && record.CanComeFrom(charts);
     }
 
     private static bool WantsCopy(Call call) => call.Form.Optional("getRecordMode") == "1";

@@ -5,6 +5,10 @@ internal readonly record struct Standing(int Level, int Experience)
 {
     public const int LevelLimit = 200;
 
+    /// <summary>Whether the game can reach it: a level up to the limit, with less experience than the next level needs.</summary>
+    public bool IsPossible() =>
+        Level is >= 1 and <= LevelLimit && Experience >= 0 && (Level < LevelLimit ? Experience < Needed(Level) : Experience == 0);
+
     /// <summary>With more experience, climbing the same curve as the game.</summary>
     public Standing Gain(int gained)
     {

@@ -21,6 +21,7 @@ CREATE TABLE IF NOT EXISTS passes (
   expires INTEGER NOT NULL
 ) STRICT;
 CREATE INDEX IF NOT EXISTS passes_by_expiry ON passes (expires);
+CREATE INDEX IF NOT EXISTS passes_by_account ON passes (account, kind);
 
 CREATE TABLE IF NOT EXISTS players (
   id INTEGER PRIMARY KEY REFERENCES accounts,
@@ -31,7 +32,9 @@ CREATE TABLE IF NOT EXISTS players (
   free_credits_since INTEGER NOT NULL,
   paid_credits INTEGER NOT NULL,
   assists INTEGER NOT NULL,
-  fragments INTEGER NOT NULL
+  fragments INTEGER NOT NULL,
+  -- The bits that the ledger's counted entries add up to; null until a ledger from before the balance was kept is reckoned.
+  bits INTEGER
 ) STRICT;
 
 CREATE TABLE IF NOT EXISTS ledger (
@@ -46,6 +49,8 @@ CREATE TABLE IF NOT EXISTS ledger (
   ticks INTEGER NOT NULL,
   cost INTEGER NOT NULL,
   finished INTEGER NOT NULL,
+  -- Whether the entry adds to the bits and owns its item. Others are kept for the player's devices only.
+  counted INTEGER NOT NULL DEFAULT 0,
   UNIQUE (player, identity)
 ) STRICT;
 
@@ -99,6 +104,8 @@ CREATE TABLE IF NOT EXISTS replies (
   request_key TEXT NOT NULL,
   body BLOB NOT NULL,
   expires INTEGER NOT NULL,
+  -- A hash of the request's fields, so that a key sent again with other fields is refused.
+  fingerprint BLOB,
   PRIMARY KEY (player, path, request_key)
 ) STRICT;
 CREATE INDEX IF NOT EXISTS replies_by_expiry ON replies (expires);

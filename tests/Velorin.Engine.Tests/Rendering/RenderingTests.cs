@@ -53,6 +53,25 @@ public class RenderingTests
     }
 
     [Fact]
+    public void AReducedRenderSizeIsTheWholePerCentRoundedDown()
+    {
+        using var rig = new EngineRig();
+        foreach (var (width, height, scale, expected) in new[]
+        {
+            (1080, 2340, 0.85f, (918, 1989)),
+            (1080, 2340, 0.5f, (540, 1170)),
+            (1921, 1081, 0.75f, (1440, 810)),
+            (1921, 1081, 0.5f, (960, 540)),
+            (1921, 1081, 1f, (1921, 1081)),
+        })
+        {
+            Screen.Resize(width, height);
+            Screen.RenderScale = scale;
+            Assert.Equal(expected, (Screen.RenderWidth, Screen.RenderHeight));
+        }
+    }
+
+    [Fact]
     public void ADepthTestedSceneGoesThroughATextureAndAKeywordShader()
     {
         using var rig = new EngineRig();

@@ -8,14 +8,15 @@ public sealed class BackgroundControllerTests
         where T : class => CMapPlayer.Instance.Node.RequireBelow<T>();
 
     [Fact]
-    public void The_moth_that_rose_at_bar_15_flies_on_after_a_pause()
+    public void The_moth_that_rose_at_bar_15_stays_down_after_a_pause_while_its_particles_fly_on()
     {
         using var game = Scenario.Playing(TextChart.Of("", bars: 20).Behind("MothCathedral"));
-        var moth = Part<CBGA_LateEntrance>().character;
+        var entrance = Part<CBGA_LateEntrance>();
+        var moth = entrance.character;
         game.UntilBar(14.5);
         Assert.False(moth.IsPlaying);
         game.UntilBar(15.5);
-        Assert.True(moth.IsPlaying);
+        Assert.True(moth.IsPlaying && entrance.particle.IsPlaying);
 
         game.Back();
         game.WaitFor("PauseMenu");
@@ -23,7 +24,7 @@ public sealed class BackgroundControllerTests
         game.Back();
         game.Seconds(1.2);
         Assert.True(CMapPlayer.Instance.m_isPlaying);
-        Assert.True(moth.IsPlaying);
+        Assert.Equal((false, true), (moth.IsPlaying, entrance.particle.IsPlaying));
     }
 
     [Fact]
@@ -40,6 +41,25 @@ public sealed class BackgroundControllerTests
         Assert.True(effect.Brightness > 2 * brightness && effect.ChromaticAberrationIntensity > 10 * fringes);
         game.Seconds(4);
         Assert.Equal((brightness / 2, fringes), (effect.Brightness, effect.ChromaticAberrationIntensity));
+    }
+
+    [Fact]
+    public void The_kaleidoscope_comes_back_enabled_on_the_plain_grid_until_a_mesh_setting_changes()
+    {
+        using var game = Scenario.Playing(TextChart.Of("", bars: 6).Behind("GlassKaleidoscope"));
+        var effect = Part<K7FoxGeneralPostProcess>();
+        game.UntilBar(0.5);
+        Assert.Equal(8 * 6, effect.PostProcessScreenMesh!.Positions.Length);
+
+        effect.Enabled = false;
+        game.Frames();
+        effect.Enabled = true;
+        game.Frames(3);
+        Assert.Equal(32 * 18 * 6, effect.PostProcessScreenMesh!.Positions.Length);
+
+        effect.s_KaleidoscopePairCount = 5;
+        game.Frames();
+        Assert.Equal(5 * 6, effect.PostProcessScreenMesh!.Positions.Length);
     }
 
     [Theory]

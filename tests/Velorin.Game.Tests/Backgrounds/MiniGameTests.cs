@@ -36,11 +36,37 @@ public sealed class MiniGameTests
     }
 
     [Fact]
-    public void Missiles_handed_out_again_live_out_their_lives_so_the_pool_stops_growing()
+    public void Missiles_handed_out_again_have_no_life_of_their_own_yet_come_down_so_the_pool_stays_small()
     {
-        using var game = Scenario.Playing(TextChart.Of("", bars: 50).Behind("PilgrimRoad"));
+        using var game = Scenario.Playing(TextChart.Of("", bars: 200).Behind("PilgrimRoad"));
+        var flights = new Dictionary<Zilo_BossMissile, (double Since, int Times)>();
+        double longest = 0;
+        for (int look = 0; look < 180; look++)
+        {
+            game.Seconds(0.5);
+            foreach (var missile in World.AllBelow<Zilo_BossMissile>())
+            {
+                var (since, times) = flights.GetValueOrDefault(missile, (-1, 0));
+                if (missile.Node.IsLive && since < 0)
+                {
+                    flights[missile] = (Clock.Time, times + 1);
+                }
+                else if (!missile.Node.IsLive && since >= 0)
+                {
+                    flights[missile] = (-1, times);
+                }
 
-        // One that climbs for ever: only the end of its life brings it back.
+                longest = Math.Max(longest, since < 0 ? 0 : Clock.Time - since);
+            }
+        }
+
+        // Only the first flight has its five seconds; later ones last until the missile reaches the ground, which the runner's
+        // ground always brings it to.
+        Assert.Contains(flights.Values, flight => flight.Times >= 3);
+        Assert.InRange(flights.Count, 10, 30);
+        Assert.True(longest < 15, $"A missile flew for {longest} s.");
+
+        // One that never comes down shows it: its first flight ends after five seconds and a second, its next one does not.
         var climber = new Template("Climber", root =>
         {
             root.Add(new Zilo_PoolObj { PrefabID = "Climber" });
@@ -53,15 +79,13 @@ public sealed class MiniGameTests
                 destoryBelowWorldY = -1e6f,
             });
         });
-        var pool = Zilo_BullletPool.Instance;
-        for (int i = 0; i < 60; i++)
-        {
-            pool.PoolInstantiate(climber, new(Runner.Node.X, 3, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
-            game.Seconds(1);
-        }
-
-        // Five seconds of flight and one of fading.
-        Assert.InRange(World.AllBelow<Zilo_BossMissile>().Count(missile => missile.Node.Name == "Climber"), 6, 7);
+        var upwards = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var first = Zilo_BullletPool.Instance.PoolInstantiate(climber, new(Runner.Node.X, 3, 0), upwards);
+        game.Seconds(6.5);
+        Assert.False(first.IsLive);
+        var again = Zilo_BullletPool.Instance.PoolInstantiate(climber, new(Runner.Node.X, 3, 0), upwards);
+        game.Seconds(10);
+        Assert.Equal((first, true), (again, again.IsLive));
     }
 
     [Theory]

@@ -30,18 +30,19 @@ public sealed class TunnelTests
     }
 
     [Fact]
-    public void A_miss_during_the_fade_in_leaves_the_fog_at_its_own_colour()
+    public void A_miss_during_the_fade_in_returns_the_fog_to_the_background_the_flash_began_on()
     {
         using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10", bars: 8).Behind("Tunnel"));
-        game.UntilBar(1.5);
-        Assert.True(Tunnel.takeDamageisLocking);
+        game.Until(() => Tunnel.takeDamageisLocking);
 
-        // The flash is over before the fade-in is.
+        // The flash is over before the fade-in is: the walls keep the half-faded fog that it began on.
         game.Until(() => !Tunnel.takeDamageisLocking);
-        Assert.Equal(Tunnel.originalFogColor, Fog);
-        Assert.True(Tunnel.BGACamera.Background.B < Tunnel.originalFogColor.B - 0.05f, "The background is still fading in.");
+        var fog = Fog;
+        Assert.InRange(fog.B, 0.02f, Tunnel.originalFogColor.B - 0.05f);
+
+        // The background alone fades in to the end.
         game.Seconds(8);
-        Assert.Equal((Tunnel.originalFogColor, Tunnel.originalFogColor), (Fog, Tunnel.BGACamera.Background));
+        Assert.Equal((fog, Tunnel.originalFogColor), (Fog, Tunnel.BGACamera.Background));
     }
 
     [Fact]

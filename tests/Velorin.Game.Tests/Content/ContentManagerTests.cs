@@ -24,7 +24,6 @@ public sealed class ContentManagerTests
         using var game = new Scenario(folder.Path);
         Scenario.InScene(game, _ => { });
         game.StopServices();
-        game.ExpectError("Connection refused");
         var chart = Load<CMapAsset>(game, Chart);
         Assert.NotEmpty(chart!.m_notes.m_notes);
         Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith(Chart));
@@ -50,7 +49,6 @@ public sealed class ContentManagerTests
             return new HttpResponseMessage { Content = new ByteArrayContent(body) };
         };
 
-        game.ExpectError("is not a valid asset bundle");
         Assert.Null(Load<CMapAsset>(game, Chart));
         Assert.False(Manager.isCached(Chart));
 
@@ -69,7 +67,6 @@ public sealed class ContentManagerTests
         game.Network.Intercept = (request, send, _) => request.RequestUri!.AbsolutePath.EndsWith("_audio_ember")
             ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.BadGateway))
             : send();
-        game.ExpectError($"{Chart} 502 Bad Gateway");
 
         Assert.Null(Load<CMapAsset>(game, Chart));
         Assert.Null(AssetBundleManager.DownloadProgress("_audio_ember"));
@@ -102,7 +99,6 @@ public sealed class ContentManagerTests
         DownloadCache.Clear();
 
         game.Network.Forge("/Android/Android", "not a manifest");
-        game.ExpectError("Android");
         var attempt = CGlobalMgr.get.Run(Manager.InitializeOnce());
         game.Answer(AssetBundleManagerUI.EssentialFailure, "Ok");
         game.Until(() => attempt.IsDone);
@@ -115,13 +111,31 @@ public sealed class ContentManagerTests
     }
 
     [Fact]
+    public void ASongsProgressWeighsEveryChartRecordAndWhatItNeedsAlikeAndASharedBundleOnce()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.Finish(Manager.Initialize());
+        game.Finish(CSongList.LoadAsync());
+        var ember = CSongList.songList!.Songs.Single(song => song.Maps.Any(map => map.id == Chart));
+        Assert.Equal(["_audio_ember"], ember.Maps.SelectMany(map => AssetBundleManager.DependenciesOf(map.id)).Distinct());
+
+        // Three chart records of which two are on offer: four bundles, with the song's audio, and the hard chart brings two.
+        var song = new CSongList.SongData { id = ember.id, Maps = [.. ember.Maps.Take(2), ember[Chart]!] };
+        song.RegularMaps = song.Maps[1..];
+        Assert.Equal(0, Manager.SongDownloadProgress(song));
+        Load<CMapAsset>(game, Chart);
+        Assert.Equal(0.5f, Manager.SongDownloadProgress(song), 1e-6f);
+        Load<CMapAsset>(game, song.Maps[1].id);
+        Assert.Equal(1, Manager.SongDownloadProgress(song));
+    }
+
+    [Fact]
     public void OfflineTheCheckForNewContentAnswersNo()
     {
         using var game = Scenario.WithoutScenes();
         game.Finish(Manager.Initialize());
         game.Step(120);
         game.Network.IsDown = true;
-        game.ExpectError("Connection refused");
 
         bool? answer = null;
         Manager.CheckCacheNeedRecache(needed => answer = needed);

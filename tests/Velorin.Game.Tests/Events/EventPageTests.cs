@@ -53,6 +53,31 @@ public sealed class EventPageTests
     }
 
     [Fact]
+    public void AfterTheGuideOfTheFirstVisitTheCoverLooksAsOnAnyLaterVisit()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.OpenPage(EFreePlayPage.EVENT);
+        for (int step = 0; step < CFP_EventTutorial.LastStep; step++)
+        {
+            AtStep(game, step);
+            game.Tap("TutorialNext");
+        }
+
+        AtStep(game, CFP_EventTutorial.LastStep);
+        game.Tap("TutorialEnd");
+        game.Until(() => Tutorial() is null);
+        game.Seconds(1);
+        string? song = Scenario.Selection.m_currentSong?.id;
+        float afterGuide = CoverLight(game.Screenshot("event-after-guide"));
+
+        game.OpenPage(EFreePlayPage.REGULAR);
+        game.OpenPage(EFreePlayPage.EVENT);
+        game.Seconds(1);
+        Assert.Equal(song, Scenario.Selection.m_currentSong?.id);
+        Assert.Equal(CoverLight(game.Screenshot("event-later-visit")), afterGuide, 0.01f);
+    }
+
+    [Fact]
     public void TheEventPageAndItsTutorialReadInEveryLanguage()
     {
         using var game = Scenario.AtSongSelection();
@@ -162,14 +187,15 @@ public sealed class EventPageTests
         Choose(game, song);
         game.OpenSetup();
 
-        // The warning stays for as long as either assist is chosen.
+        // The warning follows the last press: one assist taken off hides it, though the other is still chosen.
         game.Tap("AssistHP");
         Assert.True(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
         game.Tap("AssistHP");
         game.Tap("AssistHP");
-        Assert.True(game.IsShown("WaveTestWarning"));
+        Assert.False(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
+        Assert.True(game.IsShown("WaveTestWarning"));
         game.Tap("AssistHeal");
         Assert.False(game.IsShown("WaveTestWarning"));
 
@@ -225,6 +251,50 @@ public sealed class EventPageTests
         Assert.NotNull(Player.m_mode.eventItem);
     }
 
+    [Fact]
+    public void TheGoldCreditsOnAWaveTestCoverLeaveItsClassDigitClear()
+    {
+        using var game = AtEventPage();
+        Choose(game, Running(wave: true));
+        game.Seconds(1);
+        var picture = game.Screenshot("event-wave-test-cover");
+
+        // Between the gold row and the start button, and just above the row, the cover shows none of the digit's bright face.
+        var row = game.WaitFor("PaidCredits");
+        var bright = new List<Vector2>();
+        foreach (float y in (float[])[-34, -30, 32, 36])
+        {
+            for (float x = -70; x <= 70; x += 4)
+            {
+                var at = Scenario.ScreenPositionOf(row, new(x, y))!.Value;
+                var color = picture[(int)at.X, picture.Height - 1 - (int)at.Y];
+                if (color.R + color.G + color.B > 2.4f)
+                {
+                    bright.Add(new(x, y));
+                }
+            }
+        }
+
+        Assert.True(bright.Count == 0, $"the digit shows at {string.Join(", ", bright)}");
+    }
+
+    [Fact]
+    public void PaidCreditsBeyondTheFiveOfTheBarAreCountedBesideIt()
+    {
+        using var game = AtEventPage();
+        game.Account.PaidCredit = 8;
+        Choose(game, Running(wave: false));
+        game.OpenSetup();
+        Assert.Equal((true, "3"), (game.IsShown("MoreCredits"), game.TextOf("MoreCredits/Number")));
+        game.Screenshot("event-setup-more-credits");
+
+        game.Tap("CloseSetup");
+        game.Until(() => !Scenario.Selection._ref.m_startOverlay.IsOpen);
+        game.Account.PaidCredit = 5;
+        game.OpenSetup();
+        Assert.False(game.IsShown("MoreCredits"));
+    }
+
     [Theory]
     [InlineData(12, 0, 25, 2, 1)]
     [InlineData(12, 2, 13, 3, 0)]
@@ -266,6 +336,13 @@ public sealed class EventPageTests
         }
 
         game.WaitToReach("Start");
+    }
+
+    /// <summary>The mean brightness of a strip of the cover at the screen's left edge, where no widget stands.</summary>
+    private static float CoverLight(Picture picture)
+    {
+        var points = (from fx in Enumerable.Range(2, 7) from fy in Enumerable.Range(45, 10) select picture[picture.Width * fx / 100, picture.Height * fy / 100]).ToList();
+        return points.Average(colour => colour.R + colour.G + colour.B);
     }
 
     private static CFP_EventTutorial? Tutorial() => CFreePlaySceneMgr.g_instance?.Node.GetBelow<CFP_EventTutorial>();

@@ -95,8 +95,17 @@ public sealed class EventRewardTests : IDisposable
         Assert.Equal((int)won.classLevel - 1, (int)medal.targetMedalType);
         Assert.Equal(won.className, $"{medal.targetClassLevel}");
         game.Screenshot("event-wave-test-medal");
+
+        // Timed on the play's own frame rate: the tap fades the medal and the frozen picture at once, and 0.5 s of fading and
+        // 1 s of waiting later the overlay is gone.
+        var parts = medal.targetMedalGO!.AllBelow<Renderer>().ToList();
+        var blur = Blur();
+        double tapped = Clock.Monotonic;
         game.TapAt(EngineRig.Units(0, 0));
-        game.WaitUntilGone("WaveTestMedal");
+        double fading = TimeUntil(game, () => parts.Any(part => part.Alpha < 1) && blur.ProcessState == K7CameraPauseCacheBlur.State.FadingOut) - tapped;
+        double gone = TimeUntil(game, () => !game.All("WaveTestMedal").Any()) - tapped;
+        Assert.InRange(fading, 0, 0.02);
+        Assert.InRange(gone, 1.49, 1.52);
         game.Seconds(3);
         Assert.Equal(comboAtEnd[^1], CMP_ResultScreen.Instance.resultScreenClass!.combo);
         game.Screenshot("event-wave-test-result");
@@ -113,6 +122,13 @@ public sealed class EventRewardTests : IDisposable
         game.Until(() => CFP_Avator.Instance.AvatorView is { Title: not null, IsLoading: false });
         Assert.Equal(title, game.Save.PlayerInfo.AvatorTitlePartsID);
         game.Screenshot("event-wave-test-title");
+    }
+
+    /// <summary>The game time at which the condition first holds.</summary>
+    private static double TimeUntil(Scenario game, Func<bool> condition)
+    {
+        game.Until(condition);
+        return Clock.Monotonic;
     }
 
     private static K7CameraPauseCacheBlur Blur() => CMP_Camera.g_camera.Node.Require<K7CameraPauseCacheBlur>();

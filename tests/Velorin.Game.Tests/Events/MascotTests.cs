@@ -114,7 +114,7 @@ public sealed class MascotTests
         Assert.All(["Start", "CurrentCover", "SongPanel"], widget => Assert.False(game.IsShown(widget), widget));
         game.Screenshot("event-none");
 
-        var onHer = Scenario.Units(-520, -40);
+        var onHer = Scenario.Units(520, -40);
         game.TapAt(onHer);
         game.Frames();
         Assert.Equal((EyeControl.FullOpen, MouthControl.FullOpen, BodyControl.BothHandUp), Pose(mascot));
@@ -128,6 +128,76 @@ public sealed class MascotTests
 
         game.OpenPage(EFreePlayPage.REGULAR);
         Assert.NotEmpty(Scenario.Selection.m_songs);
+    }
+
+    [Fact]
+    public void TheNoEventPageHangsAPictureFromTheNewsThatOpensTheLinkOfItsEntry()
+    {
+        using var game = new Scenario();
+        game.Network.Forge("/event/userdata", "{}");
+        game.OpenTitle();
+        game.Save.Setting.AvatorOpen = false;
+        game.EnterSongSelection();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is { Count: > 0 });
+        var news = CGlobalMgr.K7News.NewsDownloaded!;
+        news.ForEach(entry => entry.url = $"https://example.com/news/{entry.id}");
+        game.Save.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        WaitForPage(game);
+        game.Seconds(1.5);
+
+        var picture = game.WaitFor("NewsBanner/Picture").Require<SpriteRenderer>();
+        game.Screenshot("event-none-news-banner");
+        var shown = news.Single(entry => entry.sprite is not null && entry.sprite == picture.Sprite);
+        game.Tap("NewsBanner");
+        Assert.Equal([new Uri(shown.url)], game.System.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void OnTheNoEventPageTheCompanionAndTheTitleItWearsStandWholeInFrontAndClearOfHerFace(ELanguage language)
+    {
+        using var game = new Scenario();
+        game.Network.Forge("/event/userdata", "{}");
+        game.OpenTitle();
+        const string Title = "_wttitle_s1c3_3";
+        SongSelect.AvatarScenario.Own(Title);
+        (game.Save.PlayerInfo.AvatorTitlePartsID, game.Save.Setting.Language, game.Save.Setting.AvatorOpen) = (Title, language, false);
+        game.EnterSongSelection();
+        game.Save.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        var page = WaitForPage(game);
+        var companion = CFP_Avator.Instance;
+        game.Until(() => companion.AvatorView is { Title: not null, IsLoading: false });
+        game.Seconds(2);
+
+        // Whatever the mascot draws comes before every part of the companion, wherever the player has put it.
+        var hers = page.Node.AllBelow<Renderer>().Where(renderer => renderer.IsRunning).Select(DrawnAt).ToList();
+        var its = companion.Node.AllBelow<Renderer>().Where(renderer => renderer.IsRunning).Select(DrawnAt).ToList();
+        Assert.NotEmpty(its);
+        Assert.All(its, part => Assert.True(part.CompareTo(hers.Max()) > 0, $"a part of the companion at {part} is behind her"));
+
+        var face = page.kanbanmusume.eyeRenderer.Node.WorldPosition;
+        Assert.True(Vector2.Distance(companion.AvatorView.Title!.WorldPosition.XY(), face.XY()) > 800, "the title lies on her face");
+        game.Screenshot($"event-none-wearing-title-{language}");
+
+        game.TapAt(Scenario.ScreenPositionOf(companion.Node)!.Value);
+        game.Seconds(1);
+        game.Screenshot($"event-none-bubble-{language}");
+    }
+
+    // The draw order, then the nearness to the screen, as the renderer sorts them.
+    private static (int Order, float Nearness) DrawnAt(Renderer renderer)
+    {
+        int order = renderer.Order;
+        for (var node = renderer.Node; node is not null; node = node.Parent)
+        {
+            order += node.Order;
+        }
+
+        return (order, -renderer.Node.WorldPosition.Z);
     }
 
     private static CFP_EventNoSongPage WaitForPage(Scenario game)

@@ -43,6 +43,9 @@ public sealed class PrizePickTests
         game.Seconds(0.2);
         Assert.Equal(["select", "open", "award"], rewards.Heard);
         Assert.Null(rewards.Camera.Node.Get<K7CameraPauseCacheBlur>());
+
+        // The stage's closing clip has ended the overlay with the award.
+        Assert.False(pick.IsAlive());
         game.Seconds(2);
         Assert.Equal(["select", "open", "award"], rewards.Heard);
         game.WaitUntilGone("RandomPrize");

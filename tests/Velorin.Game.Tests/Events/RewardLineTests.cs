@@ -99,5 +99,8 @@ public sealed class RewardLineTests
         game.Seconds(3);
         Assert.Equal("400", count.numbers.number);
         Assert.Equal(1, count.bitsSp.Scale, 3);
+
+        // The digits stand 14.5 units a character to the right, in front.
+        Assert.Equal(new Vector3(14.5f * 3, 0, -100), count.numbers.Node.LocalPosition);
     }
 }

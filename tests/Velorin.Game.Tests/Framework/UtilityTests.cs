@@ -123,6 +123,31 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal((64, 36), (capture!.Width, capture.Height));
     }
 
+    [Fact]
+    public void TheScreenFitKeepsTheDesignsShapeAndCoversTheRestWithStripsReachingPastTheEdge()
+    {
+        var camera = Stage.Scene.Child("Camera").Add(new Camera { Clear = ClearMode.Color, Background = Color.White });
+        var fit = camera.Node.Add(new CScreenResCorrection());
+        foreach (var (width, height, screenCase, view, near, far, strip) in new (int, int, int, Rect, Rect, Rect, (int, int))[]
+        {
+            (1080, 1920, 0, new(0, 0, 1080, 1920), default, default, default),
+            (1440, 1920, 1, new(180, 0, 1080, 1920), new(0, 0, 180, 1920), new(1260, 0, 1440, 1920), (1350, 960)),
+            (1080, 2400, 2, new(0, 240, 1080, 1920), new(0, 0, 1080, 240), new(0, 2160, 1080, 2400), (540, 2280)),
+        })
+        {
+            Screen.Resize(width, height);
+            _rig.Frames();
+            Assert.Equal((screenCase, view), (fit.screenCase, camera.PixelRect));
+            var picture = Screen.Capture();
+            Assert.Equal(Color.White, picture[width / 2, height / 2]);
+            if (screenCase != 0)
+            {
+                Assert.Equal((near, far), (fit.a, fit.b));
+                Assert.Equal(Color.Black, picture[strip.Item1, strip.Item2]);
+            }
+        }
+    }
+
     private sealed class Local : CSingleton<Local>;
 
     private sealed class Global : CSingletonGlobal<Global>;

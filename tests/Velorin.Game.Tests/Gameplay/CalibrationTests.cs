@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velorin.Game.Tests.Gameplay;
 
 public class CalibrationTests
@@ -32,10 +34,42 @@ public class CalibrationTests
 
         game.TapKeysAt(1.97, KeyCode.Space);
         Assert.Equal(PlayField.PianoLineY + 85, game.WaitFor("Pointer").Y, 5f);
+
+        // The marker keeps beside the track, off the lanes' keys, and the instructions lie on the bar that the notes pass beneath.
+        float track = MathF.Abs(NoteTrack.Piano.OffsetOf(0));
+        Assert.All(game.WaitFor("Pointer").AllBelow<SpriteRenderer>(), part =>
+        {
+            float[] edges = [part.Node.ToWorld(new(part.Bounds.X, 0, 0)).X, part.Node.ToWorld(new(part.Bounds.Right, 0, 0)).X];
+            Assert.True(edges.Min(MathF.Abs) >= track && MathF.Sign(edges[0]) == MathF.Sign(edges[1]), part.Node.Name);
+        });
+        var bar = game.WaitFor("Bar").Require<SpriteRenderer>();
+        float hint = game.WaitFor("Hint").WorldPosition.Y;
+        Assert.InRange(hint, bar.Node.ToWorld(new(0, bar.Bounds.Y + 20, 0)).Y, bar.Node.ToWorld(new(0, bar.Bounds.Top, 0)).Y);
         game.Screenshot("calibration");
         game.Tap("Save");
         game.Until(() => Stage.Scene.Name == SceneNames.Title);
         Assert.Equal(0, Setting.Calibration);
+    }
+
+    [Fact]
+    public void Holding_a_step_keeps_stepping_until_the_release_while_a_tap_steps_once()
+    {
+        using var game = Scenario.ReadyToPlay();
+        Setting.Calibration = 0;
+        game.StartPlay(Chart, mod => mod.speed = 1);
+        var later = game.WaitToReach("Later");
+
+        // A hold begins after 0.2 s and then steps every 0.06 s: about ten steps in 0.8 s.
+        game.MouseDown(later);
+        game.Seconds(0.8);
+        string held = Shown;
+        Assert.InRange(float.Parse(held, CultureInfo.InvariantCulture), -0.11f, -0.09f);
+        game.MouseUp(later);
+        game.Seconds(0.5);
+        Assert.Equal(held, Shown);
+
+        game.Tap("Earlier");
+        Assert.Equal(float.Parse(held, CultureInfo.InvariantCulture) + 0.01f, float.Parse(Shown, CultureInfo.InvariantCulture), 0.001f);
     }
 
     [Fact]

@@ -31,8 +31,13 @@ public sealed class ChartPreviewTests : IDisposable
         _game.UntilBar(5.6);
         Click("?");
         _game.Screenshot("chart-preview");
+        Assert.Equal("play/lamp-blue", _game.WaitFor("Modes/AUTO").Require<SpriteRenderer>().Sprite?.Name);
         _game.Until(() => Play.m_score == 1_000_000);
+        Assert.Equal(1, Play._reference.m_combo.warp.Opacity);
 
+        // Starting over takes the old combo away in the same frame as the score.
+        _game.Until(() => Play.m_score == 0);
+        Assert.Equal(0, Play._reference.m_combo.warp.Opacity);
         _game.Until(() => Play is { barTime: < 1, m_isPlaying: true });
         _game.Until(() => Play.m_combo == 3);
     }
@@ -79,6 +84,24 @@ public sealed class ChartPreviewTests : IDisposable
         _game.Until(() => Play.m_combo == 1);
         _game.Seconds(5);
         Assert.DoesNotContain("DTD", Screen);
+    }
+
+    [Fact]
+    public void The_windows_open_at_their_first_places_and_grow_to_hold_their_controls()
+    {
+        Open();
+        Click("?");
+        _game.Frames();
+
+        // Their titles lie in the middle of their bars, in the pixels of a screen 720 high.
+        float zoom = Velorin.Engine.Rendering.Screen.Height / 720f;
+        var (utility, help) = (Caption("Editor Utility"), Caption("Editor Help"));
+        Assert.Equal((20 + 176 / 2) * zoom, utility.X, 0.5f);
+        Assert.Equal((200 + 500 / 2) * zoom, help.X, 0.5f);
+        Assert.Equal(utility.Y, help.Y, 0.5f);
+        Assert.Equal((20 + 2 + 11) * zoom, Caption("?").X, 0.5f);
+
+        static Vector2 Caption(string text) => Gui.Captions.First(shown => shown.Text == text).Position;
     }
 
     [Fact]

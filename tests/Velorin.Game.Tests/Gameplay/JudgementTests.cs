@@ -111,6 +111,32 @@ public class JudgementTests
     }
 
     [Fact]
+    public void A_mixers_flash_rides_its_slider_and_a_jump_announces_the_mixer_but_not_the_pad()
+    {
+        using var game = Scenario.Playing(TextChart.Of("", pad: "#01:n 0 25 10 #05:n 0 25 10", mixer: "#01:c 0 0 10 #02:c 0 0 10 #05:c 0 25 10", bars: 8));
+        var (pad, mixer) = (Play._reference.m_regionLeft!, (CMP_RegionMixer)Play._reference.m_regionRight!);
+
+        // The first chain lies clear of the resting slider, which a finger brings over it late; the next one finds it there.
+        var lowest = CMP_Camera.g_camera.WorldToScreen(new(850, -288, 0));
+        game.UntilBar(1.07);
+        InputFeed.FingerDown(7, lowest);
+        game.Frames();
+        InputFeed.FingerUp(7, lowest);
+        Assert.Equal(1, Play.m_num_Good);
+        Assert.Equal(new(0, 0, 10), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>()).Node.LocalPosition);
+        game.UntilBar(2);
+        Assert.Equal(1, Play.m_num_Perfect);
+        Assert.Equal(new(0, 0, 50), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>()).Node.LocalPosition);
+
+        game.UntilBar(3);
+        Assert.False(Entry(pad).IsPlaying || Entry(mixer).IsPlaying);
+        Play.play(4.5f);
+        Assert.Equal((false, true), (Entry(pad).IsPlaying, Entry(mixer).IsPlaying));
+
+        static ClipPlayer Entry(CMP_NoteRegion region) => region.Node.Require<ClipPlayer>();
+    }
+
+    [Fact]
     public void Odd_note_ids_are_played_and_notes_overdue_after_a_stall_are_skipped()
     {
         var chart = TextChart.Of("#01:n 0 25 10;n 48 25 10 #03:n 0 25 10 #04:n 0 25 10");

@@ -39,6 +39,26 @@ public class PauseAndGameOverTests
     }
 
     [Fact]
+    public void A_pause_right_after_a_miss_takes_its_mark_off_and_the_next_judgement_shows_its_own()
+    {
+        using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10;n 48 25 10"));
+        var marks = Play._reference.GradeMeters;
+        game.Until(() => Play.m_num_Miss == 1);
+        game.Frames(2);
+        Assert.All(marks, mark => Assert.True(mark._m.Enabled));
+
+        game.Back();
+        game.Seconds(0.5);
+        Assert.All(marks, mark => Assert.False(mark._p.Enabled || mark._p2.Enabled || mark._g.Enabled || mark._m.Enabled));
+        game.Screenshot("play-pause-after-miss");
+
+        game.Tap("Resume");
+        game.PlayPerfectlyWithKeys(untilBar: 2);
+        Assert.Equal(1, Play.m_num_Perfect);
+        Assert.All(marks, mark => Assert.True(mark._p.Enabled && !mark._m.Enabled));
+    }
+
+    [Fact]
     public void A_window_left_during_the_lead_pauses_when_the_song_begins_and_escape_resumes()
     {
         using var game = Scenario.Playing(TextChart.Of(""));
@@ -72,6 +92,36 @@ public class PauseAndGameOverTests
         game.Back();
         game.Tap("Menu");
         game.Until(() => Stage.Scene.Name == SceneNames.SongSelection);
+    }
+
+    [Fact]
+    public void The_pause_menus_buttons_show_their_pressed_face_forgive_a_slide_off_and_retry_behind_the_songs_own_cover()
+    {
+        using var game = Scenario.Playing(Chart);
+        var pauseButton = CMP_RegionSystem.Instance.m_PauseBtn.Node;
+        game.Until(() => pauseButton.Active);
+
+        // The frame of the touch that pauses still shows the pause button.
+        InputFeed.FingerDown(1, Scenario.Units(0, 480));
+        game.Frames();
+        Assert.Equal((false, true), (Play.m_isPlaying, pauseButton.Active));
+        InputFeed.FingerUp(1, Scenario.Units(0, 480));
+        game.Frames();
+        Assert.False(pauseButton.Active);
+
+        var first = Play;
+        var retry = game.WaitToReach("Retry");
+        game.MouseDown(retry);
+        Assert.Equal((true, false), (game.IsShown("Retry/Faces/Down"), game.IsShown("Retry/Faces/Face")));
+        game.MouseMove(Scenario.Units(0, 0));
+        game.MouseUp(Scenario.Units(0, 0));
+        Assert.Equal((false, true), (game.IsShown("Retry/Faces/Down"), game.IsShown("Retry/Faces/Face")));
+        Assert.Same(first, Play);
+
+        game.TapAt(retry);
+        Assert.Same(first.m_mapAsset!.songData!.Asset!.m_cover, Stage.Root.GetBelow<CLoadingAnimation>()!.Picture);
+        game.WaitForSong();
+        Assert.NotSame(first, Play);
     }
 
     [Fact]

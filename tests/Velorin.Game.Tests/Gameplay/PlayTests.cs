@@ -25,7 +25,7 @@ public class PlayTests
         var player = CGlobalMgr.SaveMgr.saveData.PlayerInfo;
         var before = (player.Rank, player.Experience);
         game.WaitForResult();
-        Assert.Equal("1000000", game.TextOf("Score"));
+        Assert.Equal("1000000", game.NumberOf("ResultScreen/Score"));
         Assert.True(game.IsShown("ResultScreen/FullCombo") && game.IsShown("GradeO"));
         Assert.False(game.IsShown("NewBest") || game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done"));
         Assert.Equal(("+0", "+1"), (game.TextOf("ExpPanel/Gain"), game.TextOf("ExpPanel/Bonus/Percent")));
@@ -33,6 +33,27 @@ public class PlayTests
         Assert.True(CMP_ResultScreen.Instance.modes.IsLit(ModeRow.Auto));
         Assert.Contains("no record", game.TextOf("Uploads/Unrecorded"));
         game.Screenshot("result-full-combo");
+    }
+
+    [Fact]
+    public void The_full_combo_mark_wakes_behind_the_cover_and_keeps_still_until_it_is_earned()
+    {
+        using var game = Scenario.ReadyToPlay();
+        CGlobalMgr.MapPlayer.load(Chart, null, mod: new("Scenario"));
+        bool hasWoken = false;
+        game.Until(() =>
+        {
+            hasWoken |= CMapPlayer.g_instance?._reference.fullcombo.Node.IsLive == true;
+            return CMapPlayer.g_instance is { m_isPlaying: true };
+        });
+
+        var mark = Play._reference.fullcombo;
+        Assert.True(hasWoken);
+        Assert.False(mark.Node.Active);
+        Assert.Equal(0, mark.StateOf()!.Playback.Progress);
+
+        // Nor does anything collect garbage at its own pace while the song plays.
+        Assert.Null(Stage.Root.GetBelow<CAutoGC>());
     }
 
     [Fact]
@@ -50,8 +71,8 @@ public class PlayTests
 
                 // Only the first play of the chart is a new best: a tie changes nothing.
                 game.WaitForResult();
-                Assert.Equal(("1000000", frameRate == 60 && !mirror), (game.TextOf("Score"), game.IsShown("NewBest")));
-                Assert.Equal(("1000000", "GradeO"), (game.TextOf("BestScore"), CMP_ResultScreen.Instance.grade?.Name));
+                Assert.Equal(("1000000", frameRate == 60 && !mirror), (game.NumberOf("ResultScreen/Score"), game.IsShown("NewBest")));
+                Assert.Equal(("1000000", "GradeO"), (game.NumberOf("BestScore"), CMP_ResultScreen.Instance.grade?.Name));
             }
 
             var best = CGlobalMgr.SaveMgr.saveData.Maps[Chart];

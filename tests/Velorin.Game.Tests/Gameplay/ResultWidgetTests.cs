@@ -36,12 +36,14 @@ public class ResultWidgetTests
 
         line.pointDatas = [new(new(0, 0), 10), new(new(50, 0), 10), new(new(100, 0), 10)];
         line.Init();
+        Assert.Equal(["regenerateMesh", "updateMeshData"], game.LogLines.Where(entry => entry is "regenerateMesh" or "updateMeshData"));
         Assert.Equal([new(0, 4, 0), new(0, -4, 0), new(50, 4, 0), new(50, -4, 0)], line.lineMesh!.Positions.Take(4).Select(corner => Vector3.Round(corner)));
         Assert.Equal([1, 0, 2, 1, 2, 3, 3, 2, 4, 3, 4, 5], line.lineMesh.Indices);
 
         line.pointDatas = [new(new(0, 250), 10)];
         line.Init();
         Assert.Null(line.lineMesh);
+        Assert.Equal(2, game.LogLines.Count(entry => entry is "regenerateMesh" or "updateMeshData"));
     }
 
     [Theory]
@@ -83,15 +85,16 @@ public class ResultWidgetTests
     }
 
     [Theory]
-    [InlineData(false, false, false, 100, false, false, 0, "")]
-    [InlineData(false, false, true, 100, false, false, 0, "")]
-    [InlineData(true, false, true, 100, false, false, 0, "AUTO L")]
-    [InlineData(false, true, false, 100, false, false, 0, "AUTO R")]
-    [InlineData(true, true, false, 100, false, false, 0, "AUTO L+R")]
-    [InlineData(true, true, true, 100, false, false, 0, "AUTO")]
-    [InlineData(false, false, false, 25, true, true, 2, "NARROW 25,MIRROR,BLEED,ACCEL 2")]
+    [InlineData(false, false, false, 100, false, false, 0, "", "")]
+    [InlineData(false, false, true, 100, false, false, 0, "", "")]
+    [InlineData(true, false, true, 100, false, false, 0, "AUTO L", "AUTO L")]
+    [InlineData(false, true, false, 100, false, false, 0, "AUTO R", "AUTO R")]
+    [InlineData(true, true, false, 100, false, false, 0, "AUTO L+R", "AUTO L+R")]
+    [InlineData(true, true, true, 100, false, false, 0, "AUTO", "")]
+    [InlineData(true, true, true, 50, false, false, 1, "AUTO,NARROW 50,ACCEL 1", "NARROW 50,ACCEL 1")]
+    [InlineData(false, false, false, 25, true, true, 2, "NARROW 25,MIRROR,BLEED,ACCEL 2", "NARROW 25,MIRROR,BLEED,ACCEL 2")]
     public void The_modifier_row_lights_what_was_played_with(
-        bool left, bool right, bool piano, int narrow, bool mirror, bool bleed, int accel, string lit)
+        bool left, bool right, bool piano, int narrow, bool mirror, bool bleed, int accel, string lit, string highlighted)
     {
         var screen = Screen(out var game);
         using (game)
@@ -99,8 +102,11 @@ public class ResultWidgetTests
             var row = screen.modes;
             row.Show(new CMP_Mode { LAuto = left, RAuto = right, PAuto = piano, Narrow = narrow, Mirror = mirror, Bleed = bleed, Accel = accel });
 
-            var shown = Enumerable.Range(0, 8).Where(row.IsLit).Select(slot => row.modeCaption[slot].Text);
-            Assert.Equal(lit, string.Join(',', shown));
+            string Captions(Func<int, bool> which) => string.Join(',', Enumerable.Range(0, 8).Where(which).Select(slot => row.modeCaption[slot].Text));
+            Assert.Equal(lit, Captions(row.IsLit));
+
+            // With every region playing itself the automatic slot's highlight is left as the row was made: off.
+            Assert.Equal(highlighted, Captions(row.IsHighlighted));
         }
     }
 

@@ -20,8 +20,18 @@ public class TutorialTests
         // There is no pause menu; leaving the window brings a plain resume button.
         game.Back();
         Assert.True(CMapPlayer.Instance.m_isPlaying);
+        // The application runs on in the background for half a second, and stops running there when it comes back.
+        FrameLoop.SetInBackground(true);
+        Assert.Equal((false, true), (CMapPlayer.Instance.m_isPlaying, App.RunInBackground));
+        game.Seconds(0.45);
+        Assert.True(App.RunInBackground);
+        game.Seconds(0.1);
+        Assert.False(App.RunInBackground);
+        FrameLoop.SetInBackground(false);
+        Assert.False(App.RunInBackground);
         FrameLoop.SetInBackground(true);
         FrameLoop.SetInBackground(false);
+        Assert.False(App.RunInBackground);
         game.Tap("TutorialResume");
 
         Lesson<CN_PianoChain>("chain", regions.m_regionPiano);

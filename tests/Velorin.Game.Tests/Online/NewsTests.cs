@@ -60,6 +60,26 @@ public sealed class NewsTests
         Assert.Equal([new Uri("https://example.com/news")], game.System.OpenedAddresses);
     }
 
+    [Fact]
+    public void The_news_board_speaks_the_language_chosen_after_the_news_came()
+    {
+        using var game = Scenario.AtTitle();
+        game.Until(() => CGlobalMgr.K7News.NewsDownloaded is { Count: > 0 });
+        string[] english = [.. CGlobalMgr.K7News.NewsDownloaded!.Select(entry => entry.message)];
+        game.Tap("Settings");
+        game.Tap("Tabs/System");
+        game.Tap("日本語");
+        game.Tap("Back");
+
+        game.EnterSongSelection(showNews: true);
+        game.Seconds(1);
+        game.Screenshot("select-news-jp");
+
+        string[] shown = [.. game.All("NewsRow/Message").Select(row => row.Get<Label>()!.Text)];
+        Assert.Equal(english.Length, shown.Length);
+        Assert.All(shown, text => Assert.True(!english.Contains(text) && text.Any(unit => unit > 0x3000), text));
+    }
+
     private static K7News Start(Scenario game)
     {
         var news = Stage.Scene.Child("News").Add(new K7News { Serverurl = OnlineSettings.Current.News, defData = [new() { id = 0 }] });

@@ -7,6 +7,7 @@ namespace Velorin.Game.Tests.Online;
 public sealed class UploadTests
 {
     private const string Chart = "_map_satellites_hard";
+    private const string Beaten = "_map_lantern_basic";
 
     [Fact]
     public void TheServicesCopyFillsInOnlyWhatItHasMoreOf()
@@ -14,14 +15,14 @@ public sealed class UploadTests
         using var game = Scenario.WithoutScenes();
         var best = game.Save.Maps[Chart];
         (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow) = (900_000, 300, 20, 4, 111, 50);
-        (game.Save.Maps["beaten"].HighScore, game.Save.Maps["beaten"].Combo) = (100, 99);
+        (game.Save.Maps[Beaten].HighScore, game.Save.Maps[Beaten].Combo) = (100, 99);
         (game.Save.PlayerInfo.Rank, game.Save.PlayerInfo.Experience) = (5, 10);
         game.Save.PlayerInfo.PurchaseRecord.Add(SaveRig.Entry(EShopType.BITS, EShopItemType.ITEM, "_avator_ember", 0, cost: 300));
         game.Synchronise();
 
         game.Save.Maps.maps.Clear();
-        (game.Save.Maps["beaten"].HighScore, game.Save.Maps["beaten"].Combo) = (200, 5);
-        (game.Save.PlayerInfo.Rank, game.Save.PlayerInfo.Experience) = (4, 900);
+        (game.Save.Maps[Beaten].HighScore, game.Save.Maps[Beaten].Combo) = (200, 5);
+        (game.Save.PlayerInfo.Rank, game.Save.PlayerInfo.Experience) = (4, 500);
         game.Save.PlayerInfo.PurchaseRecord.records.RemoveAt(0);
         game.Synchronise();
 
@@ -29,7 +30,7 @@ public sealed class UploadTests
         var player = game.Save.PlayerInfo;
         Assert.Equal(
             (900_000, 300, 20, 4, 111, 50), (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow));
-        Assert.Equal((200, 5), (game.Save.Maps["beaten"].HighScore, game.Save.Maps["beaten"].Combo));
+        Assert.Equal((200, 5), (game.Save.Maps[Beaten].HighScore, game.Save.Maps[Beaten].Combo));
         Assert.Equal((5, 10, 200, 2), (player.Rank, player.Experience, player.Bits, player.PurchaseRecord.Count));
         Assert.True(player.isItemOwned("_avator_ember"));
         Assert.InRange(Clock.LocalNow.Ticks - game.Account.LastUploadrecord, 0, TimeSpan.TicksPerMinute);

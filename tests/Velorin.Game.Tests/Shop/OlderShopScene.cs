@@ -40,7 +40,7 @@ internal static class OlderShopScene
         var items = Page(pages, "ItemPage", 1);
         var tracks = Page(pages, "MusicPage", 2);
         packages.Node.Text("Empty", "Packages", 960, 400, 40, Theme.Muted);
-        items.Node.Find("Rows")!.Add(new K7_ShopUI_ItemPageManager { scrollerScript = items.Node });
+        items.Node.Find("Rows")!.Add(new K7_ShopUI_ItemPageManager { scrollerScript = items.Node, itemNonIconPrefab = ItemRow, itemIconPrefab = ItemIcon });
         var trackRows = tracks.Node.Find("Rows")!.Add(new K7_ShopUI_MusicPageManager { musicPrefab = MusicRow, scrollerScript = tracks.Node });
         tracks.Node.Add(new K7_ShopUI_UpdateScrollerLimit_Music { scrollerScript = tracks, musicPagemanager = trackRows });
 
@@ -93,6 +93,50 @@ internal static class OlderShopScene
 
     private static SpriteRenderer Word(Node bar, string page, int index, bool on) =>
         bar.Sprite($"{page}-{(on ? "on" : "off")}", $"shop/icon-{page}", 240 + 480 * index, 830, on ? Theme.Accent : Theme.Muted);
+
+    private static Template ItemIcon { get; } = new("OlderItemIcon", icon =>
+    {
+        icon.Add(new SpriteRenderer { Size = new(200, 200) });
+        icon.Add<K7_ShopUI_SongIconSwitchSprite>();
+    });
+
+    private static Template ItemRow { get; } = new("OlderItemRow", row =>
+    {
+        row.Sprite("Panel", "shop/entry", 0, 0, 1760, 280);
+        row.Text("Name", "", -270, 60, 44, align: TextAlign.Left, width: 700).Node.Add<K7_ShopUI_ItemPage_SetItemName>();
+        row.Text("Price", "", 520, 60, 42, align: TextAlign.Right, width: 200).Node.Add<K7_ShopUI_ItemPage_SetItemPrice>();
+        row.Add(new K7_ShopUI_SetPriceTypeIcon
+        {
+            bitPrefab = row.Sprite("Bit", "currency/bit", 570, 60).Node,
+            fragSpriteRenderer = row.Sprite("Frag", "currency/frag", 570, 60),
+        });
+        var preview = row.Text("Preview", "", -270, -30, 28, Theme.Muted, TextAlign.Left, width: 900);
+        preview.Node.Add<K7_ShopUI_ItemPage_SetItemPreviewDescription>();
+        var buy = Button(row, "Buy", 720, -72);
+        var detail = Button(row, "Detail", 480, -72);
+        var back = row.Child("DetailBack", 480, -72);
+        Button(back, "Close", 0, 0);
+        row.Add(new K7_ShopUI_ItemPrefabButtonsReference { buyButtonHolder = buy, detailButtonHolder = detail, detailButtonBackHolder = back });
+        row.Add(new K7_ShopUI_ItemPrefabAnimator
+        {
+            bottomWhiteLine = row.Block("Line", 0, -138, 1700, 2, Theme.Line).Node,
+            buyButton = buy,
+            detailButton = detail,
+            detailBackButton = back,
+            detailDescriptionSprite = row.Sprite("DetailPicture", "shop/backdrop", 0, -300, 600, 200),
+            detailDescriptionText = row.Text("DetailText", "", 0, -300, 28, width: 1200),
+            previewDescriptionText = preview,
+        });
+    });
+
+    private static Node Button(Node parent, string name, float x, float y)
+    {
+        var node = parent.Child(name, x, y);
+        var face = node.Sprite("Face", "shop/tab-on", 0, 0, 200, 70);
+        node.Add(new Collider { Size = new(200, 70) });
+        node.Add(new CUI_Button { sp = face });
+        return node;
+    }
 
     private static Template MusicRow { get; } = new("OlderMusicRow", row =>
     {

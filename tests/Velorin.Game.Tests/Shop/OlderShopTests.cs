@@ -100,6 +100,95 @@ public sealed class OlderShopTests
         Assert.Equal(scroller.upperLimit, Tracks.Node.WorldPosition.Y, 0.01);
     }
 
+    [Fact]
+    public void ItemRowsStandARowApartAndOneOpensInTwoPhasesAndClosesWithItsPreviewAtItsResting88Percent()
+    {
+        using var game = OpenWithTracks();
+        game.ExpectError("New lang text data not found!!!");
+        game.ExpectError("New lang sprite data not found!!!");
+        var items = K7_ShopUI_ItemPageManager.Instance;
+        items.concreteBuyableScriptableObjectList =
+        [
+            new() { UID = "chips", itemName = "10 Assist Chips", itemPrice = "100", itemPriceType = K7_ShopUI_PriceType.PriceType.Bit },
+            new() { UID = "frags", itemName = "15,000 Frags", itemPrice = "500", itemPriceType = K7_ShopUI_PriceType.PriceType.Frag },
+            new() { UID = "luna", itemName = "Luna", itemPrice = "8000", itemPriceType = K7_ShopUI_PriceType.PriceType.Frag },
+        ];
+        game.Finish(items.CreateRows());
+        game.Tap("ItemTab");
+        game.Seconds(1);
+
+        var rows = items.holderObjectList;
+        Assert.Equal([new(0, 622, 0), new(0, 306, 0), new(0, -10, 0)], rows.Select(row => row.LocalPosition));
+        Assert.Equal(["item - 10 Assist Chips", "item - 15,000 Frags", "item - Luna"], rows.Select(row => row.Name));
+        Assert.Equal((true, false), (rows[0].Find("Bit")!.Active, rows[0].Find("Frag")!.Get<SpriteRenderer>()!.Enabled));
+        Assert.Equal((false, true), (rows[1].Find("Bit")!.Active, rows[1].Find("Frag")!.Get<SpriteRenderer>()!.Enabled));
+        Assert.Contains("New lang text data not found!!!", game.LogLines);
+
+        // At speed 10 and 60 frames a second: 27 frames to grow, 31 more for the detail to fade in at half the rate.
+        game.FrameRate = 60;
+        var row = rows[0].RequireBelow<K7_ShopUI_ItemPrefabAnimator>();
+        // Each phase takes its first step in the frame that starts it: the call for the first, the first's last frame for the second.
+        row.Expand(10);
+        Assert.Equal(27 - 1, FramesUntil(game, () => row.bottomWhiteLine.Y == -580));
+        Assert.Equal(31 - 1, FramesUntil(game, () => row.detailDescriptionSprite.Alpha == 1));
+        Assert.Equal((-500f, -500f, false), (row.buyButton.Y, row.detailBackButton.Y, row.previewDescriptionText.Node.Active));
+        game.Screenshot("shop-older-item-open");
+
+        row.actionToDetailBackButtonPress();
+        game.Until(() => row.detailButton.Active && row.bottomWhiteLine.Y == -138);
+        Assert.Equal((0.882f, -72f, -72f), (row.previewDescriptionText.Alpha, row.buyButton.Y, row.detailButton.Y));
+        Assert.False(row.detailDescriptionSprite.Enabled);
+    }
+
+    [Fact]
+    public void TheMarkersOfATrackRowShowItsPassedCurrentMissingAndLockedDifficulties()
+    {
+        using var game = OpenWithTracks();
+        var markers = Tracks.holderObjectList[0].RequireBelow<K7_ShopUI_MusicLevelController>();
+        Marker[] all = [markers.casual, markers.normal, markers.hard, markers.mega, markers.giga];
+
+        // As the template has them: the flags only ever add a lock.
+        Array.ForEach(all, marker => marker.lockState = Marker.LockState.NotLocked);
+        markers.setEventMusicCurrentLevel(EMapLevelName.MEGA);
+        markers.setEventMusicAvailableLevel(true, true, false, true, true);
+        markers.setEventMusicLockedLevel(false, false, false, false, true);
+        game.Frames();
+        Assert.Equal(
+            [Marker.State.Passed, Marker.State.Passed, Marker.State.NotExist, Marker.State.Current, Marker.State.NotPassed],
+            all.Select(marker => marker.state));
+        Assert.Equal([false, false, false, false, true], all.Select(marker => marker.lockIcon.Enabled));
+        Assert.Equal([true, true, false, true, true], all.Select(marker => marker.levelText.Enabled));
+
+        // A level without a marker leaves the states as they are.
+        markers.setEventMusicCurrentLevel(EMapLevelName.TERA);
+        game.Frames();
+        Assert.Equal(Marker.State.Current, markers.mega.state);
+    }
+
+    [Fact]
+    public void TheShopTuneFadesBackFromSilenceOverFiveSecondsToFullVolume()
+    {
+        using var game = OpenWithTracks();
+        var tune = K7_Shop_UI_AudioManager.Instance.backgroundAudioPlayer.AudioSource;
+        tune.Stop();
+        K7_Shop_UI_AudioManager.Instance.StopAllAudioPlayerAndContinueBGM();
+        game.Seconds(2.5);
+        Assert.InRange(tune.Volume, 0.4f, 0.6f);
+        game.Seconds(3);
+        Assert.Equal((1f, true), (tune.Volume, tune.IsPlaying));
+    }
+
+    private static int FramesUntil(Scenario game, Func<bool> condition)
+    {
+        int frames = 0;
+        for (; !condition() && frames < 600; frames++)
+        {
+            game.Frames();
+        }
+
+        return frames;
+    }
+
     private static K7_Shop_UI_AudioPlayer Player(int row) => Tracks.holderObjectList[row].RequireBelow<K7_Shop_UI_AudioPlayer>();
 
     /// <summary>The older scene, with the offers of the service's track list in its rows.</summary>

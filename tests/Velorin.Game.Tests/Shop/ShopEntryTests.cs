@@ -95,6 +95,91 @@ public sealed class ShopEntryTests
         Assert.Equal("_preview_cathedral", Heard(music)?.Clip?.Name);
     }
 
+    [Fact]
+    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndTheFirstThenStops()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        var music = CShop_AudioManager.Instance;
+        music.PlayMusic("_preview_velvet");
+        game.Until(() => Heard(music)?.Clip?.Name == "_preview_velvet");
+        var first = Heard(music)!;
+
+        music.PlayMusic("_preview_cathedral");
+        game.Until(() => first.Volume < 0.99f);
+        var next = new[] { music.OriginalAudioSource1, music.OriginalAudioSource2 }.Single(source => source != first);
+        Assert.Equal(("_preview_cathedral", true, true), (next.Clip?.Name, next.Volume > 0, first.Volume > 0));
+        game.Seconds(0.3);
+        Assert.Equal((false, 0f), (first.IsPlaying, music.OriginalAudioSourceBGM.Volume));
+        Assert.Same(next, Heard(music));
+    }
+
+    [Fact]
+    public void APackageOpensWithThePreviewOfOneOfItsFirstFourSongs()
+    {
+        using var game = Scenario.AtSongSelection();
+        var package = CSongPackageList.g_packageList!.packages.First(package => package.packageName == "After Dark");
+        string[] songs = ["_song_satellites", "_song_undertow", "_song_velvet", "_song_cathedral", "_song_frostline", "_song_lantern"];
+        package.Songs = [.. songs.Select(id => new CSongPackageList.songDataSingle { id = id })];
+        game.EnterShop();
+        var music = CShop_AudioManager.Instance;
+
+        var heard = new HashSet<string>();
+        for (int open = 0; open < 12; open++)
+        {
+            game.TapInEntry("After Dark", "Detail");
+            game.Until(() => music.playingMusicID is not null);
+            heard.Add(music.playingMusicID!);
+            game.TapInEntry("After Dark", "Hide");
+            game.Until(() => music.playingMusicID is null);
+        }
+
+        Assert.Subset(songs.Take(4).Select(id => CSongList.songList![id]!.PreviewAudio.id).ToHashSet(), heard);
+    }
+
+    [Fact]
+    public void AnItemWithoutADescriptionInTheLanguageKeepsTheWordsItShowed()
+    {
+        using var game = Scenario.AtSongSelection().EnterShop();
+        game.Tap("ItemTab");
+        var ember = game.ShopEntry("Ember").Require<CShop_Page_ItemItem>();
+        var (preview, detail) = (ember.DescText.Text, ember.DescTextLong.Text);
+        Assert.NotEqual("", preview);
+
+        var shown = ember.ItemData!;
+        var untranslated = new CShop_Page_ItemItem.Data
+        {
+            NameText = "Untranslated",
+            Manager = shown.Manager,
+            OnBuy = shown.OnBuy,
+            OnDetail = shown.OnDetail,
+            OnHide = shown.OnHide,
+            DescInfo = [.. shown.DescInfo.Where(info => info.language != CMultiLangMgr.Language)],
+        };
+        ember.SetData(untranslated, 0, HolderStatus.Using, Rect.At(Vector2.Zero, ExpandableEntryModel.CollapsedSize));
+        Assert.Equal(("Untranslated", preview, detail), (ember.NameText.Text, ember.DescText.Text, ember.DescTextLong.Text));
+    }
+
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void ABundleTellsWhatItHoldsInThePlayersLanguageWithItsHighlightsInColour(ELanguage language)
+    {
+        using var game = Scenario.AtTitle();
+        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
+        game.EnterSongSelection().EnterShop();
+        game.Tap("BundleTab");
+        var bundle = CSongPackageList.g_packageList!.eventBundles[0];
+        var entry = game.ShopEntry(bundle.packageName);
+        var description = entry.Find("Description")!.Require<Label>();
+        Assert.Equal((CMultiLangMgr.getStringWithLang("_shop_bundle_desc", language), true), (description.Text, description.Markup));
+
+        game.TapInEntry(bundle.packageName, "Detail");
+        game.Seconds(1);
+        Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_bundle_tracks", language), game.Texts);
+        game.Screenshot($"shop-bundle-open-{language}");
+    }
+
     /// <summary>The one source of the shop's music that is at full volume.</summary>
     private static AudioSource? Heard(CShop_AudioManager music) =>
         new[] { music.OriginalAudioSourceBGM, music.OriginalAudioSource1, music.OriginalAudioSource2 }.SingleOrDefault(source => source.Volume > 0.99f);

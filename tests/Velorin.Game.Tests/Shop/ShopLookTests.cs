@@ -17,6 +17,10 @@ public sealed class ShopLookTests
 
         Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_detail", language), game.Texts);
         Assert.Contains(CMultiLangMgr.getStringWithLang("_shop_owned", language), game.Texts);
+        Assert.Equal(
+            [CMultiLangMgr.getStringWithLang("_profile_bits", language), CMultiLangMgr.getStringWithLang("_profile_frags", language)],
+            new[] { "Bits/Unit", "Frags/Unit" }.Select(game.TextOf));
+        Assert.DoesNotContain(game.WaitFor("Header").AllBelow<Label>(), label => label.IsCut);
         Assert.Equal([$"{language}"], game.All("Detail").SelectMany(node => node.Children).Where(Scenario.IsShown).Select(node => node.Name).Distinct());
         AssertOwned(game);
         game.Screenshot($"shop-packages-{language}");

@@ -138,6 +138,33 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Equal(CMultiLangMgr.Format("_tracklock_clear_time", "Moth Cathedral", "CASUAL", "3", "0"), game.Message);
     }
 
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void AWaveTestLockNamesItsMedalInColour(ELanguage language)
+    {
+        using var game = new Scenario(_folder.Path).OpenTitle().EnterSongSelection();
+        Save.Setting.Language = language;
+        game.EnterShop();
+        game.Tap("TrackTab");
+
+        game.TapInEntry("Moth Cathedral", "HARD");
+        game.Until(() => game.Message is not null);
+        var box = CUILayer.g_instance!.Shown.OfType<CUI_MessageBox>().Last(shown => !shown.IsDismissed);
+        Assert.Equal(CMultiLangMgr.Format("_tracklock_wavetest", "Wave Test", "02", "<color=cyan>Sub</color>"), game.Message);
+        Assert.True(box.uiText.Markup);
+        Assert.False(box.uiText.IsCut);
+        game.Seconds(0.5);
+        game.Screenshot($"shop-lock-wave-test-{language}");
+
+        // A lock that quotes what the service sent stays plain.
+        game.Tap("MessageBox/Ok");
+        game.TapInEntry("Moth Cathedral", "NORMAL");
+        game.Until(() => game.Message is not null);
+        Assert.False(CUILayer.g_instance.Shown.OfType<CUI_MessageBox>().Last(shown => !shown.IsDismissed).uiText.Markup);
+    }
+
     [Fact]
     public void AShortfallOfFragmentsIsRefusedByTheServiceAndCostsNothing()
     {

@@ -35,8 +35,10 @@ public sealed class AvatarPageTests
             game.Tap("PartsButton");
             game.Until(() => Page.PageTransformView.Y == CFP_AvatorPage.PartsView.Y);
             Assert.True(Page.AvatorBtns[Nova].Selected);
-            Assert.All(["_title_nightowl", Front, Background], id => Assert.True(Page.PartsBtns[id].Selected, id));
-            Assert.False(Page.PartsBtns[Title].Selected);
+            Assert.True(Page.PartsBtns["_title_nightowl"].Selected);
+
+            // The equipped front and background start unchosen, like every other front and background.
+            Assert.All([Title, Front, Background], id => Assert.False(Page.PartsBtns[id].Selected, id));
 
             game.Tap("FullProfile/Back");
             game.WaitToReach("Start");

@@ -53,6 +53,33 @@ public sealed class CompanionTests
         Assert.False(Companion._visible);
     }
 
+    [Fact]
+    public void AfterAWallSquashesItTheCompanionComesBackToItsOwnSizeHereAndInTheProfile()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.WaitForCompanion();
+        game.TapAt(OnCompanion);
+        game.Until(() => !game.IsShown("More"));
+        game.Seconds(0.6);
+        var rig = Companion.AvatorView.Avator!.Node.Find("Rig")!;
+        var size = rig.LocalScale;
+        Assert.Equal(AvatarTemplates.CharacterScale, size.X);
+
+        var animator = Companion.AvatorView.Avator.anim!;
+        bool winced = false;
+        game.Drag(OnCompanion, OnCompanion + new Vector2(-300, 60), seconds: 0.1);
+        game.Until(() => winced |= animator.IsIn("Bump"), seconds: 3, what: "a bump against the left edge");
+        game.Until(() => Companion.Speed < 1 && !animator.IsIn("Bump"), seconds: 20);
+        game.Seconds(1);
+        Assert.Equal(size, rig.LocalScale);
+        game.Screenshot("companion-after-bump");
+
+        game.OpenProfile();
+        game.Seconds(0.5);
+        Assert.Equal(size, rig.LocalScale);
+        game.Screenshot("profile-after-bump");
+    }
+
     [Theory]
     [InlineData(-672, 204.4f, CFP_AvatorFrame.SIDE.RIGHT, -9.4f)]
     [InlineData(600, 450, CFP_AvatorFrame.SIDE.LEFT, -128)]

@@ -58,6 +58,72 @@ public sealed class ProfileTests
         Assert.Null(game.Message);
     }
 
+    [Fact]
+    public void TheProfileKeepsOnlyTheButtonsOfThePlatformsGameService()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.WaitForCompanion();
+        game.OpenProfile();
+
+        Assert.True(game.IsShown("FullProfile/Achievements"));
+        Assert.Empty(game.All("GameCenterId"));
+        Assert.Empty(Profile.Node.AllBelow<PlatformSwitch>());
+    }
+
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void TheCountdownToTheNextFreeCreditStandsInsideTheSummary(ELanguage language)
+    {
+        using var game = Scenario.AtTitle();
+        (Setting.Language, Setting.AvatorOpen) = (language, false);
+        game.EnterSongSelection();
+        game.WaitForCompanion();
+        var wallet = CGlobalMgr.SaveMgr.saveData.LocalData;
+        (wallet.FreeCredit, wallet.FreeCreditAddedLastTime) = (1, Clock.LocalNow.Ticks);
+
+        game.OpenBubble();
+        game.Seconds(1.2);
+        var timer = Companion.frame.content.timer.Node;
+        Assert.True(Scenario.IsShown(timer));
+        Assert.Equal("11", timer.Find("Field")!.Get<Label>()!.Text);
+
+        // The bubble's panel reaches 195 units below the summary's middle; the clock's digits are 32 units high at its scale.
+        Assert.True(timer.Y - timer.Scale * 16 > -195 + 8, $"the countdown at {timer.Y} touches the lower border");
+        game.Screenshot($"companion-bubble-countdown-{language}");
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("繁體中文")]
+    [InlineData("日本語")]
+    public void ASignedInPlayerSeesTheAccountIdEachTimeTheProfileOpens(string language)
+    {
+        using var game = Scenario.Launch();
+        game.Tap(language);
+        game.Tap("Continue");
+        game.SignInAs("Ann");
+        game.WaitForScene(SceneNames.Title);
+        game.EnterSongSelection();
+        game.WaitForCompanion();
+        string id = CGlobalMgr.SaveMgr.saveData.LocalData.id!;
+        Assert.NotEmpty(id);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.OpenProfile();
+            game.Seconds(0.5);
+            Assert.Equal(id, game.TextOf("FullProfile/PlayerId"));
+            game.Back();
+            game.Until(() => game.IsShown("More"));
+        }
+
+        game.OpenProfile();
+        game.Seconds(0.5);
+        game.Screenshot($"profile-signed-in-{CGlobalMgr.SaveMgr.saveData.Setting.Language}");
+    }
+
     [Theory]
     [InlineData(90_061, "25", "01", "01")]
     [InlineData(3 * 24 * 3600, "72", "00", "00")]

@@ -92,4 +92,24 @@ public sealed class CoverTests
         game.Screenshot($"select-list-{language}");
         game.MouseUp(Scenario.OnCover + new Vector2(0, 950));
     }
+
+    [Fact]
+    public void Covers_load_one_after_another_with_a_tenth_of_a_second_between_them()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.Seconds(2);
+        var covers = Selection._ref.songAseetMgr;
+        var waiting = Selection.m_songs.DistinctBy(song => song.Cover.id).Where(song => covers.getCoverFromCache(song, setNoDelete: false) is null).Take(3).ToList();
+        Assert.Equal(3, waiting.Count);
+        waiting.ForEach(song => covers.loadCover(song, null, 1));
+
+        var arrivals = new List<double>();
+        game.Until(() =>
+        {
+            arrivals.AddRange(waiting.Where(song => covers.getCoverFromCache(song, setNoDelete: false) is not null).Select(_ => Clock.Time));
+            waiting.RemoveAll(song => covers.getCoverFromCache(song, setNoDelete: false) is not null);
+            return waiting.Count == 0;
+        });
+        Assert.All(arrivals.Zip(arrivals.Skip(1)), pair => Assert.True(pair.Second - pair.First >= CFP_SongAssetMgr.RestSeconds - 1e-3, $"{pair}"));
+    }
 }

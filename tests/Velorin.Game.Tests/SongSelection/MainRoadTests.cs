@@ -152,4 +152,22 @@ public sealed class MainRoadTests
         game.Seconds(1);
         game.Screenshot("select-sort-panel");
     }
+
+    [Fact]
+    public void A_level_sort_stays_at_its_place_when_the_current_song_lacks_the_preferred_difficulty()
+    {
+        using var game = Scenario.AtSongSelection();
+        static bool Has(CSongList.SongData song, EMapLevelName level) => song.Maps.Exists(chart => chart.LevelName == level);
+        var level = Enum.GetValues<EMapLevelName>().First(level =>
+            Selection.m_songs.Exists(song => Has(song, level)) && Selection.m_songs.Exists(song => !Has(song, level)));
+        game.ChooseSong(Selection.m_songs.First(song => Has(song, level)).Name, level);
+        var without = Selection.m_songs.Last(song => !Has(song, level));
+        game.ScrollTo(without.Name);
+        int place = Selection.m_songCounter;
+        Assert.Equal(level, Selection.m_currentLeveName);
+
+        Selection.SortSong(EFreePlaySort.LEVEL, false);
+        Assert.Equal(place, Selection.m_songCounter);
+        Assert.NotEqual(Selection.m_songs.FindIndex(song => song.id == without.id), place);
+    }
 }

@@ -113,6 +113,24 @@ public sealed class MishapTests
         Assert.Equal("_map_lantern_normal", CGlobalMgr.MapPlayer.get.m_mapID);
     }
 
+    [Fact]
+    public void A_song_download_with_the_services_down_asks_to_retry_and_logs_its_failures_as_warnings()
+    {
+        using var game = Scenario.AtSongSelection();
+        CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        game.ScrollTo("Kite Season");
+        game.StopServices();
+        int before = game.LogLines.Count;
+
+        game.Tap("CurrentCover/Download");
+        game.Answer("_mess_download_song", "Yes");
+        game.Answer("_error_download_fail", "No");
+
+        // The rig fails on any error; the failures are still in the log, as warnings.
+        Assert.Contains(game.LogLines.Skip(before), line => line.Contains("_map_kite_", StringComparison.Ordinal) && line.Contains("refused", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Kite Season", "_map_kite_hard")]
     [InlineData("Wave Test: Class 2", "_map_orchard_normal")]
@@ -122,7 +140,6 @@ public sealed class MishapTests
         CGlobalMgr.SaveMgr.saveData.Setting.ShownEventTutorial = true;
         game.OpenPage(EFreePlayPage.EVENT);
         game.ScrollTo(song);
-        game.ExpectError(failingChart);
         game.Network.Intercept = (request, send, _) => request.RequestUri!.AbsolutePath.EndsWith(failingChart)
             ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.BadGateway))
             : send();

@@ -38,4 +38,56 @@ public sealed class SongPanelTests
         Assert.Equal(("Neon Undertow", "Lantern Street"), (Selection.m_songs[0].Name, Selection.m_currentSong?.Name));
         Assert.Equal("-------", panel.highScore.Node.Require<CNumberView>().number);
     }
+
+    [Fact]
+    public void The_selector_shows_a_card_for_each_chart_only_and_the_setup_shows_only_the_five_modifiers()
+    {
+        using var game = Scenario.AtSongSelection();
+        var songs = CSongList.songList!.Songs;
+        songs.Find(song => song.Name == "Lantern Street")!.RegularMaps.RemoveRange(1, 2);
+        songs.Find(song => song.Name == "Neon Undertow")!.RegularMaps.RemoveRange(2, 1);
+        CGlobalMgr.SaveMgr.saveData.PlayerInfo.Rank = 20;
+        game.OpenPage(EFreePlayPage.EXTRA);
+        game.OpenPage(EFreePlayPage.REGULAR);
+
+        foreach (var (name, cards) in new[] { ("Lantern Street", 1), ("Neon Undertow", 2), ("Paper Satellites", 3) })
+        {
+            game.ChooseSong(name);
+            game.Seconds(1);
+            Assert.Equal(cards, game.All("DifficultySelector/Tile").Count(EngineRig.IsShown));
+            if (cards == 1)
+            {
+                game.Screenshot("select-one-chart");
+            }
+        }
+
+        game.OpenSetup();
+        game.Seconds(0.5);
+        var cells = Selection._ref.m_startOverlay.Node.GetBelow<ModifierButtons>()!.Btn;
+        Assert.Equal(8, cells.Length);
+        Assert.Equal(5, cells.Count(cell => cell.rendBaseBtn.Sprite is not null));
+        game.Screenshot("select-setup-modifiers");
+    }
+
+    [Fact]
+    public void The_interface_leaves_with_the_sort_button_parked_above_its_place_until_it_drops_in_again()
+    {
+        using var game = Scenario.AtSongSelection();
+        var interfaceTimeline = Selection._ref.fpui;
+        var sort = interfaceTimeline.TopBar.SortBase;
+        game.Until(() => interfaceTimeline.timer == interfaceTimeline.length);
+        var place = sort.XY;
+
+        interfaceTimeline.Hide(1, startBtn: true);
+        game.Until(() => interfaceTimeline.timer < CFP_UIAnimation.SortFrom);
+        Assert.Equal(place + new Vector2(0, 500), sort.XY);
+        game.Until(() => interfaceTimeline.timer == 0);
+        Assert.Equal(place + new Vector2(0, 500), sort.XY);
+
+        interfaceTimeline.Show(1, startBtn: true);
+        game.Until(() => interfaceTimeline.timer >= CFP_UIAnimation.SortFrom);
+        Assert.True(sort.Y < place.Y + 51, $"The sort button drops from {sort.Y}.");
+        game.Until(() => interfaceTimeline.timer == interfaceTimeline.length);
+        Assert.Equal(place, sort.XY);
+    }
 }

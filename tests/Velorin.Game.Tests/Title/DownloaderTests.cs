@@ -28,7 +28,6 @@ public sealed class DownloaderTests
         game.Answer("_error_confrim_download", "Ok");
         game.WaitToReach("Settings");
 
-        game.ExpectError("_cover_ember");
         Fail(game, "_cover_ember");
         game.Tap("Start");
         game.Answer("_mess_confrim_download", "Yes");
@@ -52,7 +51,6 @@ public sealed class DownloaderTests
         game.Answer(Essential, "Ok");
 
         game.Network.IsDown = false;
-        game.ExpectError("_map_ember_hard");
         Fail(game, "_map_ember_hard");
         Choose(game, "Download", "_mess_download_alldata");
         game.Answer(Essential, "Ok");
@@ -68,6 +66,22 @@ public sealed class DownloaderTests
         Choose(game, "Delete", "_mess_clear_alldata");
         game.Until(() => game.Message == CMultiLangMgr.getString("_mess_clear_complete"));
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, DownloadCache.Folder)));
+    }
+
+    [Fact]
+    public void ACacheThatCannotBeClearedIsTriedFiveTimesAndThenReportedWithoutTheWaitBox()
+    {
+        StubbornFiles? files = null;
+        using var game = new Scenario(host: host => host with { Files = files = new StubbornFiles(host.Files) }).OpenTitle();
+        Choose(game, "Download", "_mess_download_alldata");
+        game.Answer("_mess_download_complete", "Ok");
+
+        Choose(game, "Delete", "_mess_clear_alldata");
+        game.Answer("_error_clear_fail", "Ok");
+        game.WaitUntilGone("MessageBox");
+        Assert.Equal(5, files!.RefusedDeletes);
+        Assert.True(Directory.Exists(Path.Combine(game.DataFolder, DownloadCache.Folder)));
+        Assert.False(CGlobalMgr.AssetBundleManagerUI.IsSettled);
     }
 
     [Fact]
@@ -98,4 +112,35 @@ public sealed class DownloaderTests
 
     private static void Fail(Scenario game, string bundle) => game.Network.Intercept = (request, send, _) =>
         request.RequestUri!.AbsolutePath.EndsWith(bundle) ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.BadGateway)) : send();
+
+    /// <summary>Files as on disk, but the download cache refuses to be deleted, as when another program holds it.</summary>
+    private sealed class StubbornFiles(IFileStore files) : IFileStore
+    {
+        public int RefusedDeletes { get; private set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path) => files.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> content) => files.Write(path, content);
+
+        public void Move(string from, string to) => files.Move(from, to);
+
+        public void Delete(string path)
+        {
+            if (path == DownloadCache.Folder)
+            {
+                RefusedDeletes++;
+                throw new IOException("The folder is in use.");
+            }
+
+            files.Delete(path);
+        }
+
+        public IReadOnlyList<string> List(string folder) => files.List(folder);
+
+        public DateTime LastWriteUtc(string path) => files.LastWriteUtc(path);
+
+        public string FullPath(string path) => files.FullPath(path);
+    }
 }

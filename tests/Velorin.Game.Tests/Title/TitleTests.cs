@@ -23,6 +23,47 @@ public sealed class TitleTests
         }
     }
 
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void The_logo_steps_back_behind_a_box_and_returns_when_it_is_answered(ELanguage language)
+    {
+        using var game = Scenario.AtTitle();
+        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
+        CStartUp_Setting.resetLanguage();
+        game.Seconds(1.5);
+        Assert.True(game.IsShown("Brand/Logo") && game.IsShown("Brand/Tagline"));
+
+        CUILayer.MessageBoxOK(CMultiLangMgr.getString("_mess_noevent"));
+        game.Seconds(0.5);
+        Assert.False(game.IsShown("Brand/Logo") || game.IsShown("Brand/Tagline"));
+        game.Tap("MessageBox/Ok");
+        game.Seconds(1);
+        Assert.True(game.IsShown("Brand/Logo") && game.IsShown("Brand/Tagline"));
+
+        game.Tap("Start");
+        game.Until(() => game.Message is not null);
+        game.Seconds(1);
+        Assert.False(game.IsShown("Brand/Logo") || game.IsShown("Brand/Tagline"));
+        game.Screenshot($"title-download-box-{language}");
+    }
+
+    [Fact]
+    public void The_title_collects_garbage_as_it_goes_and_sets_the_sign_in_panel_out_for_the_platform()
+    {
+        using var game = Scenario.AtTitle();
+        Assert.Equal(60, Stage.Scene.GetBelow<CAutoGC>()!.perFrame);
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+        game.Frames(60);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+
+        var panel = game.WaitFor("Account");
+        Assert.Equal(790, panel.X);
+        Assert.Empty(Stage.Scene.AllBelow<PlatformSwitch>());
+        Assert.True(game.IsShown("Account/SignIn"));
+    }
+
     [Fact]
     public void A_new_language_shows_at_once_on_everything_in_sight()
     {

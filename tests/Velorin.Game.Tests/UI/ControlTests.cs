@@ -52,6 +52,21 @@ public class ControlTests
     }
 
     [Fact]
+    public void EveryLinkOfASliderTakesTheOneColourOfItsTrack()
+    {
+        CSlider slider = null!;
+        using var game = Scenario.InScene(scene => slider = scene.Slider("Slider", -200, 0, 400, "_ui_yes", "_ui_no", "_ui_ok", "_ui_yes"));
+        game.Frames(2);
+        var links = slider.Node.AllBelow<Image>().ToList();
+        Assert.Equal(3, links.Count);
+        Assert.All(links, link => Assert.Equal(Theme.Line, link.Color));
+
+        slider.Node.Require<CImageColorAssignation>().colorTo = Theme.Accent;
+        game.Frames();
+        Assert.All(links, link => Assert.Equal(Theme.Accent, link.Color));
+    }
+
+    [Fact]
     public void APressIsAClickOrAHoldOrNeither()
     {
         var pad = new Pad();

@@ -68,6 +68,26 @@ public class MessageBoxTests
         game.Until(() => wait.Node.Z == 100);
     }
 
+    [Fact]
+    public void ADismissedBoxPlaysItsOpeningBackwardsAtItsOwnPace()
+    {
+        using var game = Scenario.InScene(_ => { });
+        foreach (var (open, length) in new (Func<CUI_MessageBox>, double)[]
+        {
+            (() => CUILayer.MessageBoxNoBtn("Connecting"), 0.6),
+            (() => CUILayer.MessageBoxOK("Done"), 0.45),
+        })
+        {
+            var box = open();
+            game.Seconds(1);
+            box.Dismiss();
+            game.Seconds(length - 0.1);
+            Assert.True(box.Node.IsAlive());
+            game.Seconds(0.2);
+            Assert.False(box.Node.IsAlive());
+        }
+    }
+
     private CUI_MessageBox Ask(string text, bool queue) => CUILayer.MessageBox(
         text,
         MB_Type.YES_NO,

@@ -19,13 +19,13 @@ public sealed partial class Client
         };
 
     /// <summary>A chart's best result in the masked form of the wire.</summary>
-    public object Record(string map, int score, int combo = 10) => new
+    public object Record(string map, int score, int combo = 10, int perfect = 7, int good = 2, int miss = 1) => new
     {
         i = string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter")))),
         s = score ^ Mask("MaskB"),
-        p = 7 ^ Mask("MaskB"),
-        g = 2 ^ Mask("MaskB"),
-        m = 1 ^ Mask("MaskB"),
+        p = perfect ^ Mask("MaskB"),
+        g = good ^ Mask("MaskB"),
+        m = miss ^ Mask("MaskB"),
         c = combo ^ Mask("MaskC"),
         mh = new { p = 1, n = 75, a = 0 },
     };
@@ -66,6 +66,28 @@ public sealed partial class Client
 
     public Answer Finish(Answer entry, bool clear = true, int score = 900_000) =>
         Post("/game/event/result", ("code", (string)entry["eventcreditrecord"]["code"]!), ("clear", clear ? "T" : "F"), ("score", score));
+
+    public Answer Buy(string goods, string field, object value) => Post("/game/event/buy" + goods, (field, value));
+
+    /// <summary>The bits that the services hold for the player, in whole hundreds: all that the cheapest pack can spend.</summary>
+    public int SpendAllBits()
+    {
+        int spent = 0;
+        for (; spent < 5000 && Buy("Frag", "number", 15_000).Refusal is null; spent += 100)
+        {
+        }
+
+        Assert.Equal("Bits Not Enough", Buy("Frag", "number", 15_000).Refusal);
+        return spent;
+    }
+
+    /// <summary>The charts on sale this week.</summary>
+    public IEnumerable<JsonNode> Offers() =>
+        UserData()["tracks"]["tracks"]!.AsArray().SelectMany(track => track!["info"]!["maps"]!.AsArray())!;
+
+    /// <summary>A chart's lock and the progress towards it, as "LOCK progress".</summary>
+    public string LockOf(string map) =>
+        Offers().Where(offer => (string?)offer["mapid"] == map).Select(offer => $"{offer["unlocktype"]} {offer["unlockprogress"]}").Single();
 
     private int Mask(string name) => server.Configuration.GetValue<int>("Save:Version2:" + name);
 }

@@ -18,6 +18,9 @@ public sealed partial class Client(Server server)
     /// <summary>Sent as the Idempotency-Key of every request.</summary>
     public string? RequestKey { get; set; }
 
+    /// <summary>Sent with every request, such as those that a proxy adds.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
     public static byte[] Gzip(object value)
     {
         using var packed = new MemoryStream();
@@ -70,6 +73,14 @@ public sealed partial class Client(Server server)
         return Send(path, form);
     }
 
+    /// <summary>A body as it stands, under any content type.</summary>
+    public Answer Post(string path, string contentType, string body)
+    {
+        var content = new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        return Send(path, content);
+    }
+
     private Answer Send(string path, HttpContent? content)
     {
         string service = path.Split('/')[1];
@@ -77,6 +88,10 @@ public sealed partial class Client(Server server)
         request.Content = content;
         request.Headers.TryAddWithoutValidation("cookie", Cookies.GetValueOrDefault(service));
         request.Headers.TryAddWithoutValidation("Idempotency-Key", RequestKey);
+        foreach (var (name, value) in Headers)
+        {
+            request.Headers.TryAddWithoutValidation(name, value);
+        }
 
         using var reply = Http.Send(request);
         using var body = new MemoryStream();

@@ -1,11 +1,16 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace Velorin.Services.Tests;
 
 /// <summary>The services on a stepped clock, with the real schedule, prices and odds over a made-up catalogue.</summary>
 public sealed class Server : IDisposable
 {
+    /// <summary>The notes of every chart.</summary>
+    public const int Notes = 400;
+
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
 
     private readonly TempFolder _folder = new();
@@ -28,6 +33,8 @@ public sealed class Server : IDisposable
 
     public IConfiguration Configuration { get; }
 
+    public LogLines Log { get; } = new();
+
     public SteppedClock Clock { get; } = new();
 
     public string Address => _host.Address;
@@ -36,6 +43,16 @@ public sealed class Server : IDisposable
 
     /// <summary>A new player, logged in to both services.</summary>
     public Client Player(string? platformId = null) => new Client(this).LogIn(platformId ?? Guid.NewGuid().ToString("N"));
+
+    /// <summary>The number of rows in a table of the database, read beside the running services.</summary>
+    public long Rows(string table)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(DataDirectory, "services.db")};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var count = file.CreateCommand();
+        count.CommandText = $"SELECT count(*) FROM {table}";
+        return (long)count.ExecuteScalar()!;
+    }
 
     /// <summary>Writes a file of the content that the services read.</summary>
     public void Put(string path, string text)
@@ -54,9 +71,11 @@ public sealed class Server : IDisposable
         Put("events/rewards.json", rewards.ToJsonString());
     }
 
-    public void Restart()
+    /// <summary>Stops the services and starts them again on the same file, after whatever must happen while they are stopped.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         _host.Dispose();
+        whileStopped?.Invoke();
         _host = Start(Address);
     }
 
@@ -72,12 +91,13 @@ public sealed class Server : IDisposable
         {
             id = $"_song_{slug}",
             maps = Levels.Select((name, index) =>
-                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index) }),
+                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index), combo = Notes }),
         }),
         avatars = new[]
         {
             new { id = "_avator_ember", currency = "BIT", price = 300 },
             new { id = "_avator_tide", currency = "FRAG", price = 12000 },
+            new { id = "_title_rookie", currency = "BIT", price = 20 },
             new { id = "_back_orbit", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_1", currency = "NONE", price = 0 },
             new { id = "_wttitle_s1c2_3", currency = "NONE", price = 0 },
@@ -92,5 +112,6 @@ public sealed class Server : IDisposable
         Configuration = Configuration,
         Clock = Clock,
         RandomSeed = 1,
+        ConfigureLogging = logging => logging.AddProvider(Log),
     }).GetAwaiter().GetResult();
 }

@@ -51,7 +51,11 @@ public sealed partial class Scenario
             Until(() => Selection.m_songCounter != before, seconds: 3, what: "the next song");
         }
 
-        Until(() => !IsShown("SongList") && Selection._ref.Preview.IsPlaying, seconds: 10, what: "the cover to rest and the preview to play");
+        // The song left behind fades out, so the preview counts only once it plays the song that has come to rest.
+        Until(
+            () => !IsShown("SongList") && Selection._ref.Preview is { IsPlaying: true } preview && preview.Clip == Selection.m_currentAudio,
+            seconds: 10,
+            what: "the cover to rest and the preview to play");
     }
 
     /// <summary>Scrolls to a song, downloads it if it has to, and presses the selector until that chart is in front.</summary>

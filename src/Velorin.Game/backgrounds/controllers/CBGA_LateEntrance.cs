@@ -15,10 +15,9 @@ public sealed class CBGA_LateEntrance : Component
 
     protected override void OnFirstRun()
     {
+        // The bar last seen survives a pause: a resume past the entrance plays the particles again but not the character.
         bga.onPlay += () =>
         {
-            // The pause stopped the character, so an entrance that is past must be made again.
-            lastBarTime = -1;
             particle.Play();
             updateTime();
         };

@@ -13,9 +13,9 @@ public abstract partial class K7FoxPostProcessBase
         Kaleidoscope,
     }
 
-    private void BuildMesh()
+    private void BuildMesh(ScreenMeshType shape)
     {
-        var corners = (RenderScreenMeshType == ScreenMeshType.Kaleidoscope ? Fan() : Grid()).ToArray();
+        var corners = (shape == ScreenMeshType.Kaleidoscope ? Fan() : Grid(shape)).ToArray();
         var mesh = PostProcessScreenMesh!;
         mesh.Positions = [.. corners.Select(corner => new Vector3(corner.Position, 0))];
         mesh.Uvs = [.. corners.Select(corner => FollowTargetAspectRatio ? IntoLetterbox(corner.Uv) : corner.Uv)];
@@ -23,7 +23,7 @@ public abstract partial class K7FoxPostProcessBase
         Flag_ShouldUpdateScreenMesh = false;
     }
 
-    private IEnumerable<(Vector2 Position, Vector2 Uv)> Grid()
+    private IEnumerable<(Vector2 Position, Vector2 Uv)> Grid(ScreenMeshType shape)
     {
         Vector2[] quad = [new(0, 0), new(0, 1), new(1, 1), new(0, 0), new(1, 1), new(1, 0)];
         var counts = new Vector2(PlaneHorizontalQuadCount, PlaneVerticleQuadCount);
@@ -34,13 +34,13 @@ public abstract partial class K7FoxPostProcessBase
                 foreach (var corner in quad)
                 {
                     var share = (new Vector2(column, row) + corner) / counts;
-                    yield return (share * 2 - Vector2.One, Mirror(share));
+                    yield return (share * 2 - Vector2.One, Mirror(share, shape));
                 }
             }
         }
     }
 
-    private Vector2 Mirror(Vector2 uv) => RenderScreenMeshType switch
+    private static Vector2 Mirror(Vector2 uv, ScreenMeshType shape) => shape switch
     {
         ScreenMeshType.CopyLeftToRightMirror when uv.X >= 0.5f => uv with { X = 1 - uv.X },
         ScreenMeshType.CopyRightToLeftMirror when uv.X < 0.5f => uv with { X = 1 - uv.X },

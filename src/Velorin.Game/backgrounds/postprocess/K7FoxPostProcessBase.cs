@@ -55,10 +55,12 @@ public abstract partial class K7FoxPostProcessBase : Component
     {
         _camera.PreRender += OnPreRender;
         _camera.PostRender += OnPostRender;
-        Prepare();
+
+        // Each enabling starts on the plain grid; another shape comes back with the first run or the next change of a mesh setting.
+        Prepare(ScreenMeshType.DefaultPlane);
     }
 
-    protected override void OnFirstRun() => Prepare();
+    protected override void OnFirstRun() => Prepare(RenderScreenMeshType);
 
     protected virtual void OnPreRender()
     {
@@ -74,7 +76,7 @@ public abstract partial class K7FoxPostProcessBase : Component
         _camera.Target!.Filter = RenderTextureFilterMode;
         if (Flag_ShouldUpdateScreenMesh)
         {
-            BuildMesh();
+            BuildMesh(RenderScreenMeshType);
         }
     }
 
@@ -99,10 +101,10 @@ public abstract partial class K7FoxPostProcessBase : Component
         Graphics.DrawMesh(PostProcessScreenMesh!, EffectMaterial);
     }
 
-    private void Prepare()
+    private void Prepare(ScreenMeshType shape)
     {
         GetRenderTexture();
-        BuildMesh();
+        BuildMesh(shape);
         _camera.Target = PostProcessRenderTexture;
     }
 

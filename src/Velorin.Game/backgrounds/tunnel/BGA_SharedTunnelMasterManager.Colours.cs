@@ -14,7 +14,6 @@ public sealed partial class BGA_SharedTunnelMasterManager
 
     private float BGACameraFOVoffset;
     private bool needRestartTakeDamageCoroutine;
-    private float _fadedIn;
 
     public bool takeDamageisLocking { get; private set; }
 
@@ -24,34 +23,36 @@ public sealed partial class BGA_SharedTunnelMasterManager
     {
         // The pieces hand their materials over in their own first runs.
         yield return Wait.NextFrame;
-        ResetParam(Walls.GetColor(TunnelShaders.RimColor), originalFogColor);
+        ResetParam(Walls.GetColor(TunnelShaders.RimColor), BGACamera.Background);
+        SetFog(originalFogColor);
         yield return Wait.For(fadeGlobalTintFromBlackToWhite());
     }
 
     private Steps fadeGlobalTintFromBlackToWhite()
     {
         Shader.Globals.SetKeyword(TunnelShaders.TintKeyword, true);
+        Shader.Globals.Set(TunnelShaders.Tint, fadeInFromColor);
+        var background = BGACamera.Background;
         for (float time = 0; time < fadeInTimeInSecond; time += ManagedDeltaTime)
         {
-            setTintColor(time / fadeInTimeInSecond);
+            setTintColor(time / fadeInTimeInSecond, background);
             yield return Wait.NextFrame;
         }
 
-        setTintColor(1);
+        setTintColor(1, background);
         Shader.Globals.SetKeyword(TunnelShaders.TintKeyword, false);
     }
 
-    private void setTintColor(float share)
+    private void setTintColor(float share, Color background)
     {
-        _fadedIn = share;
         Shader.Globals.Set(TunnelShaders.Tint, Color.Lerp(fadeInFromColor, Color.White, share));
-        SetFog(Walls.GetColor(TunnelShaders.FogColor));
+        BGACamera.Background = Color.Lerp(fadeInFromColor, background, share);
     }
 
     private void SetFog(Color fog)
     {
         Walls.Set(TunnelShaders.FogColor, fog);
-        BGACamera.Background = Color.Lerp(fadeInFromColor, fog, _fadedIn);
+        BGACamera.Background = fog;
     }
 
     private void StartTakeDamageOnce(INote note)
@@ -69,19 +70,19 @@ public sealed partial class BGA_SharedTunnelMasterManager
         needRestartTakeDamageCoroutine = false;
         Shader.Globals.SetKeyword(TunnelShaders.DamageKeyword, true);
 
-        // The fog returns to its original: the camera's background may be only half faded in.
-        var rim = Walls.GetColor(TunnelShaders.RimColor);
+        // The fog returns to the background that the flash began on, which may be only part of the way through the fade-in.
+        var (rim, background) = (Walls.GetColor(TunnelShaders.RimColor), BGACamera.Background);
         for (float elapsed = 0; elapsed < rimColorRecoverTime && !needRestartTakeDamageCoroutine; elapsed += ManagedDeltaTime)
         {
             float share = elapsed / rimColorRecoverTime;
             Walls.Set(TunnelShaders.RimColor, Color.Lerp(rimColorOverrideOnTakeDamage, rim, share));
-            SetFog(Color.Lerp(fogColorOverideOnTakeDamage, originalFogColor, share));
+            SetFog(Color.Lerp(fogColorOverideOnTakeDamage, background, share));
             SetDamageShare(1 - share);
             BGACameraFOVoffset = BGACameraFOVoffsetCurve.Evaluate(share) * 4 * (speedLerpPercentage + 1);
             yield return Wait.NextFrame;
         }
 
-        ResetParam(rim, originalFogColor);
+        ResetParam(rim, background);
         takeDamageisLocking = false;
     }
 

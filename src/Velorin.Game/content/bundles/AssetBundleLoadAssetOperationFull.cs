@@ -29,9 +29,10 @@ public class AssetBundleLoadAssetOperationFull(string bundleName, string assetNa
             AssetBundleManager.Forget(m_AssetBundleName);
         }
 
+        // Every waiter is told of the failure through the missing asset and handles it (a retry, a fall-back), so it is no error.
         if (m_DownloadingError is not null)
         {
-            Log.Error($"{m_AssetBundleName} {m_DownloadingError}");
+            Log.Warning($"{m_AssetBundleName} {m_DownloadingError}");
         }
 
         return !_isDone;

@@ -21,10 +21,17 @@ public sealed partial class AssetBundleManagerUI
         }
     }
 
-    /// <summary>From 0 to 1; every bundle that the song needs has the same weight.</summary>
-    public float SongDownloadProgress(CSongList.SongData song) => IsSongDownloaded(song)
-        ? 1
-        : ChartIds(song).Where(id => !COfflineLoadPkgList.IsPackageOffline(id)).SelectMany(WithDependencies).Distinct().Average(Progress);
+    /// <summary>From 0 to 1; each bundle of the song's charts and of what they depend on has the same weight.</summary>
+    public float SongDownloadProgress(CSongList.SongData song)
+    {
+        if (IsSongDownloaded(song))
+        {
+            return 1;
+        }
+
+        var bundles = song.Maps.SelectMany(map => WithDependencies(map.id)).Distinct().ToList();
+        return bundles.Sum(bundle => Progress(bundle) / bundles.Count);
+    }
 
     private static float Progress(string bundle) =>
         AssetBundleManager.isCachedNoDependiceChecking(bundle) ? 1 : AssetBundleManager.DownloadProgress(bundle) ?? 0;

@@ -16,7 +16,10 @@ public sealed class CBitCount : Component
     public bool setLocation = true;
 
     /// <summary>Units a character, by which the digits move right so that the number starts at the same place.</summary>
-    public float locationStep = 24;
+    public const float CharacterStep = 14.5f;
+
+    /// <summary>Where the digits stand in depth: before the icon and the panel.</summary>
+    public const float Depth = -100;
 
     private bool _shown;
 
@@ -78,7 +81,7 @@ public sealed class CBitCount : Component
         numbers.setNumber(text);
         if (setLocation)
         {
-            numbers.Node.LocalPosition = new(locationStep * text.Length, 0, numbers.Node.LocalPosition.Z);
+            numbers.Node.LocalPosition = new(CharacterStep * text.Length, 0, Depth);
         }
     }
 }

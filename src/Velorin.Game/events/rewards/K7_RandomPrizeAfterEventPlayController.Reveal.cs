@@ -168,14 +168,10 @@ public sealed partial class K7_RandomPrizeAfterEventPlayController
             animator.SetTrigger(AfterConfirm);
         }
 
+        // The template's closing clip reports the end a second later, and removes the overlay.
         Run(FadeWonPrize());
         Run(FadeLightsAway());
         onConfirmQuit?.Invoke();
-        After(Wait.Seconds(1), () =>
-        {
-            onAllFinished?.Invoke();
-            Node.Destroy();
-        });
     }
 
     private Steps FadeWonPrize()

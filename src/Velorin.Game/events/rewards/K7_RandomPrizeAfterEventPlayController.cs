@@ -66,6 +66,9 @@ public sealed partial class K7_RandomPrizeAfterEventPlayController : Component
 
     public event Action? onAllFinished;
 
+    /// <summary>Called by the closing clip of the template, just before the overlay is removed.</summary>
+    public void ReportAllFinished() => onAllFinished?.Invoke();
+
     public event Action? onConfirmQuit;
 
     private Animator[] Animators => [platformAnimator, playerClicked, playerNotClicked01, playerNotClicked02];

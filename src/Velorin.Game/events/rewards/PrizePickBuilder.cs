@@ -11,6 +11,7 @@ public static class PrizePickBuilder
     private const float CardHeight = 406;
     private const float CardSpacing = 440;
     private const float CardY = 10;
+    private const float ClosingSeconds = 1;
 
     public static Template Template { get; } = new("RandomPrize", Build);
 
@@ -55,12 +56,20 @@ public static class PrizePickBuilder
         platform.Add(new AnimationClip("Click")
             .Opacity(title.Node, (0, 1), (0.3f, 0))
             .Opacity(hint.Node, (0, 0), (3.0f, 0), (3.3f, 1)));
+        // A second after the confirmation the stage's closing clip reports the end and removes the whole overlay.
+        K7_RandomPrizeAfterEventPlayController controller = null!;
+        var finish = stage.Add<VLR_EventPrizeClickFinishDestroySelf>();
         platform.Add(new AnimationClip("Confirm")
             .Opacity(stage, (0, 1), (0.4f, 0))
-            .Opacity(hint.Node, (0, 1), (0.2f, 0)));
+            .Opacity(hint.Node, (0, 1), (0.2f, 0))
+            .Event(ClosingSeconds, () =>
+            {
+                controller.ReportAllFinished();
+                finish.DestroyParentGO();
+            }));
         Triggers(platform);
 
-        root.Add(new K7_RandomPrizeAfterEventPlayController
+        controller = root.Add(new K7_RandomPrizeAfterEventPlayController
         {
             randomPriceCamera = camera,
             platformAnimator = platform,

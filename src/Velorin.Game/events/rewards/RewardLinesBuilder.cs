@@ -59,13 +59,17 @@ public static class RewardLinesBuilder
     {
         var count = parent.Child("Bits", x, y);
         var icon = count.Sprite("Icon", "currency/bit", 0, 0, 44, 44).Node;
-        var digits = CNumberView.AddTo(count.Child("Digits", 24, 0).Child("Number"), 7, DigitSize, Theme.Gold);
+        var holder = count.Child("Digits", 24, 0);
+        var digits = CNumberView.AddTo(holder.Child("Number"), 7, DigitSize, Theme.Gold);
+
+        // The digits' holder is scaled so that the counter's step of a character is one digit and a little space.
+        holder.Scale = (digits.spacing * digits.Node.Scale + 2) / CBitCount.CharacterStep;
+        digits.Node.Scale /= holder.Scale;
         return count.Add(new CBitCount
         {
             numbers = digits,
             bitsSp = icon,
             m_sfx = Resources.Sound("sounds/coin"),
-            locationStep = digits.spacing * digits.Node.Scale + 2,
         });
     }
 }

@@ -25,6 +25,7 @@ internal static class TitleScene
         CreditsPage.Build(sheet.Child("CreditsPage", CreditsPosition.X, CreditsPosition.Y));
         var back = root.MenuButton("Back", "back", "_title_back", -790, 464, "cancel");
 
+        root.Add<CAutoGC>();
         root.Add(new CStartScene_Mgr
         {
             setting = settings,
@@ -37,8 +38,11 @@ internal static class TitleScene
 
     private static CStartUp_Downloader TitlePage(Node root, Node page, SpectrumRing ring)
     {
-        var logo = TitleBackdrop.Logo(page, 130, ring);
-        var tagline = page.Caption("Tagline", "_title_tagline", 0, 4, 22, Theme.Text);
+        // The name steps back behind any box: it is as wide as a box and would show beside its corners.
+        var brand = page.Child("Brand");
+        brand.Add<CStartUp_BrandBehindBoxes>();
+        var logo = TitleBackdrop.Logo(brand, 130, ring);
+        var tagline = brand.Caption("Tagline", "_title_tagline", 0, 4, 22, Theme.Text);
         (tagline.Tracking, tagline.Glow) = (0.12f, Theme.Night);
 
         var start = page.Button("Start", "_title_start", 0, -268, 420, 96, ButtonStyle.Primary with { Sound = "start" });
@@ -49,9 +53,13 @@ internal static class TitleScene
         var credits = page.MenuButton("Credits", "info", "_title_credits", 790, -464, sound: null);
         credits.Node.Add<K7StartUpCreditButtonManager>();
 
-        var account = page.Child("Account", 790, 464);
+        // The sign-in panel belongs to the platform's game service, and a platform switch puts it in place.
+        var account = page.Child("Account", 0, 464);
+        account.Active = false;
         account.Add(new CStartUp_Title(
             account.MenuButton("SignIn", "user", "_title_sign_in", 0, 0), account.MenuButton("SignOut", "user", "_title_sign_out", 0, 0)));
+        account.Add(new CPlatfromObjectPosition(new(PlatformSwitch.Platfrom.GPG, 790), new(PlatformSwitch.Platfrom.IOS, 640)));
+        page.Add(new CPlatfromObject(new CPlatfromObject.PlatfromObj(PlatformSwitch.Platfrom.GPG, account)));
 
         // Low enough that the download question, a box in the middle of the screen, leaves its message in sight.
         var status = page.Panel("Status", 0, -372, 1620, 250, opacity: 0.95f);

@@ -5,14 +5,21 @@ public static class CalibrationBuilder
 {
     private const float BarY = 470;
 
+    // The instructions hang under the bar, on the same plate, so that the notes come out from beneath them.
+    private const float HintY = BarY - 66 - 34;
+
+    // The marker stays beside the track: across it, it would cover the lanes' keys below the line whenever a hit is late.
+    private const float MarkerX = 855;
+
     public static void Build(Node root, TemplateContent content)
     {
         root.Order = PlayScene.MenuOrder;
-        var bar = root.Block("Bar", 0, BarY, 1920, 132, Theme.Night);
+        var bar = root.Block("Bar", 0, BarY - 34, 1920, 200, Theme.Night);
         bar.Gradient = Gradient.Vertical(Color.White, Color.White.WithAlpha(0.94f));
-        root.Rule(0, BarY - 66, 1920);
+        root.Rule(0, BarY - 66, 1920, Theme.Line.WithAlpha(0.4f));
+        root.Rule(0, BarY - 134, 1920);
         root.Caption("Title", "_calibration_title", -815, BarY, 38, align: TextAlign.Left, width: 290);
-        root.Caption("Hint", "_calibration_hint", 0, -490, 32, width: 1800);
+        root.Caption("Hint", "_calibration_hint", 0, HintY, 26, Theme.Muted, width: 1800);
 
         var value = root.Panel("Value", 0, BarY, 380, 104);
         value.Sprite("Point", "digits/dot", -14, 0, 60, 75);
@@ -20,10 +27,10 @@ public static class CalibrationBuilder
 
         var pointer = root.Child("Pointer");
         pointer.Active = false;
-        pointer.Sprite("Glow", "play/line-glow", 0, 0, 1560, 40, Theme.Gold);
-        pointer.Sprite("Line", "play/white", 0, 0, 1500, 4, Theme.Gold);
         foreach (int side in (int[])[-1, 1])
         {
+            pointer.Sprite("Glow", "play/line-glow", MarkerX * side, 0, 190, 40, Theme.Gold);
+            pointer.Sprite("Line", "play/white", MarkerX * side, 0, 170, 4, Theme.Gold);
             pointer.Sprite("Arrow", "play/arrow", -790 * side, 0, 44, 76, Theme.Gold).Node.LocalScale = new(side, 1, 1);
         }
 
@@ -49,6 +56,8 @@ public static class CalibrationBuilder
         var button = root.BlankButton(name, x, BarY, 300, 80, ButtonStyle.Outlined(Theme.Gold));
         button.Face().Icon(icon, Math.Sign(x) * 116, 0, 40, Theme.Gold);
         button.Face().Caption("Label", key, Math.Sign(x) * -20, 0, 26, width: 220);
+        // Holding a step keeps stepping, so a large correction needs no run of taps.
+        button.Node.Add(new K7_HoldToRepeat(button));
         return button;
     }
 }

@@ -1,7 +1,7 @@
 namespace Velorin.Game.Gameplay;
 
-/// <summary>The older button that returns to song selection.</summary>
+/// <summary>The pause menu's way back to song selection.</summary>
 public sealed class CMP_PauseBack : TwoFacedPauseButton
 {
-    protected override void Act() => CMapPlayer.Instance.BackToSongSelection();
+    protected override void Act() => m_pauseMenu.Leave(CMapPlayer.Instance.BackToSongSelection);
 }

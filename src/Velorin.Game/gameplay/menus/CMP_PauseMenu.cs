@@ -7,8 +7,10 @@ public sealed class CMP_PauseMenu : Component
     public const string m_fadeOut = "FadeOut";
 
     public ClipPlayer m_anim = null!;
-    public CUI_Button menu_btn = null!;
-    public CUI_Button retry_btn = null!;
+
+    /// <summary>Plain buttons for back and retry, for a menu that has them; the play screen's are the two-faced kind.</summary>
+    public CUI_Button? menu_btn;
+    public CUI_Button? retry_btn;
 
     /// <summary>Shown in place of the retry button when the play allows none.</summary>
     public Node noretryBtn = null!;
@@ -43,20 +45,30 @@ public sealed class CMP_PauseMenu : Component
 
     public void StopDetecting() => Node.Broadcast<IPauseButton>(static button => button.StopDetect());
 
+    /// <summary>Turns every button off, so that the scene is left once, and leaves.</summary>
+    public void Leave(Action changeScene)
+    {
+        menu_btn?.setEnable(false);
+        retry_btn?.setEnable(false);
+        resume_btn.Enabled = false;
+        changeScene();
+    }
+
     protected override void OnWake()
     {
         var player = CMapPlayer.Instance;
-        menu_btn.onPressedEvent += () => Leave(player.BackToSongSelection);
-        retry_btn.onPressedEvent += () => Leave(() => player.Retry(player.m_cover));
-        retry_btn.Node.Active = player.m_mode.canRetry;
-        noretryBtn.Active = !player.m_mode.canRetry;
-    }
+        if (menu_btn is not null)
+        {
+            menu_btn.onPressedEvent += () => Leave(player.BackToSongSelection);
+        }
 
-    private void Leave(Action changeScene)
-    {
-        menu_btn.setEnable(false);
-        retry_btn.setEnable(false);
-        resume_btn.Enabled = false;
-        changeScene();
+        if (retry_btn is not null)
+        {
+            retry_btn.onPressedEvent += () => Leave(() => player.Retry(player.m_cover));
+        }
+
+        var retry = retry_btn?.Node ?? Node.GetBelow<CMP_PauseRetry>()?.Node;
+        retry?.Active = player.m_mode.canRetry;
+        noretryBtn.Active = !player.m_mode.canRetry;
     }
 }

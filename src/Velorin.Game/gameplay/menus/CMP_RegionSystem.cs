@@ -23,7 +23,13 @@ public sealed class CMP_RegionSystem : CSingleton<CMP_RegionSystem>
         {
             m_pauseMenu.resume_btn.Choose();
         }
-        else if (Keyboard.BackPressed || IsButtonTouched() || App.IsInBackground)
+        else if (IsButtonTouched())
+        {
+            // The button stays in sight for the frame of its touch.
+            Pause();
+            return;
+        }
+        else if (Keyboard.BackPressed || App.IsInBackground)
         {
             // Asking every frame also catches a window that was left during the lead, when there was nothing to pause yet.
             Pause();
@@ -58,6 +64,13 @@ public sealed class CMP_RegionSystem : CSingleton<CMP_RegionSystem>
         if (CMapPlayer.g_instance is { isEnded: false, m_isPlaying: true } player)
         {
             player.setPlaying(false);
+
+            // The last judgement's mark stands where the resume button's caption comes, and would frame it.
+            foreach (var meter in player._reference.GradeMeters)
+            {
+                meter.Clear();
+            }
+
             m_pauseMenu.setVisible(true);
             Ui.Play("pause");
         }

@@ -3,8 +3,8 @@ namespace Velorin.Game.Gameplay;
 /// <summary>A button of the pause menu that acts once, on a press that never left it, and then waits for the menu to reopen.</summary>
 public abstract class PauseButton : Component, IPointerHandler, IPauseButton
 {
-    private bool down;
-    private bool exited = true;
+    protected bool down;
+    protected bool exited = true;
 
     public required SpriteRenderer spriteRender { get; init; }
 
@@ -12,10 +12,10 @@ public abstract class PauseButton : Component, IPointerHandler, IPauseButton
 
     protected virtual bool MayAct => true;
 
-    public void ResetPause()
+    /// <summary>The menu has opened again: the button listens, and shows itself released.</summary>
+    public virtual void ResetPause()
     {
         StartDetect();
-        (down, exited) = (false, true);
         ShowPressed(false);
     }
 

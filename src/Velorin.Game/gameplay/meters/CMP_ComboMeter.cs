@@ -46,6 +46,13 @@ public sealed class CMP_ComboMeter : Component
 
     public void fadeOut() => _fadeOut = true;
 
+    /// <summary>Takes the combo away at once, as a play that starts over does; a broken combo fades instead.</summary>
+    public void clear()
+    {
+        (_fadeOut, _timer, _comboPeak) = (true, 1, 0);
+        warp.Opacity = warp2.Opacity = 0;
+    }
+
     protected override void OnUpdate()
     {
         _timer += _fadeOut ? Clock.Delta : 0;

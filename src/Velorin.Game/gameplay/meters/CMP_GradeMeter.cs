@@ -40,6 +40,13 @@ public sealed class CMP_GradeMeter : Component
         _wrap.Scale = Math.Min(_wrap.Scale + push / (_wrap.Scale * _wrap.Scale), limit / Diagonal);
     }
 
+    /// <summary>Takes the mark off at once, so that none lingers behind a menu.</summary>
+    public void Clear()
+    {
+        (lastGrade, currentGrade, _wrap.Scale, _p2.Enabled) = (ENoteHitGrade.NO, ENoteHitGrade.NO, 1, false);
+        Show(ENoteHitGrade.NO);
+    }
+
     protected override void OnWake()
     {
         Show(ENoteHitGrade.NO);

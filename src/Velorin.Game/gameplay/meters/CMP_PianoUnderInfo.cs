@@ -34,14 +34,15 @@ public sealed class CMP_PianoUnderInfo : Component
     public void setUp()
     {
         var (mode, chart) = (CMapPlayer.Instance.m_mode, CMapPlayer.Instance.m_mapAsset!);
+        // The lamps tell how the chart is played, so they light for a chart of no song too, such as the chart preview's.
+        Light(auto, blueSp, mode.LAuto || mode.RAuto || mode.PAuto);
+        Light(mirror, blueSp, mode.Mirror);
+        Light(narrow, redSp, mode.Narrow != 100);
+        Light(bleed, redSp, mode.Bleed);
+        Light(accel, blueSp, mode.Accel != 0);
         if (chart.songData is { } song)
         {
             ShowSong(song, song[chart.m_mapID]!);
-            Light(auto, blueSp, mode.LAuto || mode.RAuto || mode.PAuto);
-            Light(mirror, blueSp, mode.Mirror);
-            Light(narrow, redSp, mode.Narrow != 100);
-            Light(bleed, redSp, mode.Bleed);
-            Light(accel, blueSp, mode.Accel != 0);
             Destroy();
         }
 

@@ -7,6 +7,12 @@ public abstract partial class HoldNote
     public const float HeadHeight = 40;
     public const float EndHeight = 28;
 
+    /// <summary>The sides reach a tenth of a unit into the piece that closes the end, so that no seam shows between them.</summary>
+    private const float SidesGap = HeadHeight + EndHeight - 0.1f;
+
+    /// <summary>The sparks of a held hold rise in front of the notes.</summary>
+    private const float SparksDepth = -150;
+
     public SpriteRenderer _frame1 = null!;
     public SpriteRenderer _frame2 = null!;
     public SpriteRenderer _frame3 = null!;
@@ -30,7 +36,7 @@ public abstract partial class HoldNote
         Stretch(_frame8.Node, width - 2 * CornerWidth);
         _frame3.Node.X = _frame6.Node.X = _frame9.Node.X = width - CornerWidth;
         _patternRend.Width = width;
-        particleEffect.Node.X = width / 2;
+        particleEffect.Node.LocalPosition = new(Track.IsSide ? width / 2 : width / 2 - CornerWidth, 0, SparksDepth);
         particleEffect.Shape = EmitterShape.Box(width);
         particleEffect.Rate = m_noteAsset.m_width * (Track.IsSide ? 15 : 30);
         setLine();
@@ -47,7 +53,7 @@ public abstract partial class HoldNote
         end.Y = Math.Max(Math.Min(end.Y, spawn), head.Y + (_hit ? 0 : HeadHeight + EndHeight));
 
         float length = end.Y - head.Y;
-        _frameCenter.LocalScale = new(1, Math.Max(length - HeadHeight - EndHeight, 0), 1);
+        _frameCenter.LocalScale = new(1, Math.Max(length - SidesGap, 0), 1);
         _patternRend.Length = length;
         _patternRend.Scroll = (float)(1 - _noteMovementBack.enterT) * (spawn - _noteMovementBack.m_endLoc.Y);
     }

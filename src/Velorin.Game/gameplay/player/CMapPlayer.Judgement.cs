@@ -161,6 +161,7 @@ public sealed partial class CMapPlayer
     {
         m_num_Perfect = m_num_Good = m_num_Miss = m_score = m_combo_peak = m_combo = 0;
         _reference.m_score.setNumbers(0);
+        _reference.m_combo.clear();
         _reference.fullcombo.Node.Active = false;
         m_scoreMap.Clear();
         m_scoreMap.EnsureCapacity(TOTAL_NOTES);

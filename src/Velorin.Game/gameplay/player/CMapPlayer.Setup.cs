@@ -35,7 +35,11 @@ public sealed partial class CMapPlayer
 
     private Steps load()
     {
+        // Woken behind the loading cover, the full-combo mark has nothing left to prepare when a play earns it.
+        var fullCombo = _reference.fullcombo.Node;
+        fullCombo.Active = true;
         yield return Wait.For(LoadChart());
+        fullCombo.Active = false;
         if (m_mapAsset is not { m_audio: not null } chart)
         {
             CGlobalMgr.FreePlay.load(Node, SongSelect.EFreePlayPage.REGULAR);

@@ -6,8 +6,11 @@ public sealed partial class CStandAloneMapEditor
     private const float ShowButtonSeconds = 2;
     private const float LineHeight = 21;
 
-    private Rect windowRect = new(20, 20, 176, 196);
-    private Rect helpWindowRect = new(216, 20, 560, 270);
+    // The room that the windows' controls take; a window grows to it from its first size.
+    private static readonly Vector2 UtilitySize = new(176, 196), HelpSize = new(500, 270);
+
+    private Rect windowRect = new(20, 20, 120, 50);
+    private Rect helpWindowRect = new(200, 20, 500, 50);
     private bool displayHelpWindow;
     private bool displayWindow = true;
     private Vector2 mousePos;
@@ -22,8 +25,9 @@ public sealed partial class CStandAloneMapEditor
     private static Rect Within(Rect window, float x, float y, float width, float height = 26) =>
         Zoomed(new(window.X + x, window.Y + y, width, height), Zoom);
 
-    private static Rect DrawWindow(Rect area, string title)
+    private static Rect DrawWindow(Rect area, Vector2 content, string title)
     {
+        area = Rect.At(area.Min, Vector2.Max(area.Size, content));
         area = Zoomed(Gui.Window(Zoomed(area, Zoom), title), 1 / Zoom);
         return Rect.At(Vector2.Max(Vector2.Min(area.Min, Screen.Size / Zoom - area.Size), Vector2.Zero), area.Size);
     }
@@ -57,7 +61,7 @@ public sealed partial class CStandAloneMapEditor
 
     private void DrawUtility()
     {
-        var window = windowRect = DrawWindow(windowRect, "Editor Utility");
+        var window = windowRect = DrawWindow(windowRect, UtilitySize, "Editor Utility");
         displayHelpWindow |= Gui.Button(Within(window, 2, 4, 22, 19), "?");
         displayWindow = !Gui.Button(Within(window, window.Width - 24, 4, 22, 19), "-");
         if (Gui.Button(Within(window, 8, 34, 160), "Restart"))
@@ -87,7 +91,7 @@ public sealed partial class CStandAloneMapEditor
 
     private void DrawHelp()
     {
-        var window = helpWindowRect = DrawWindow(helpWindowRect, "Editor Help");
+        var window = helpWindowRect = DrawWindow(helpWindowRect, HelpSize, "Editor Help");
         displayHelpWindow = !Gui.Button(Within(window, 2, 4, 22, 19), "X");
         Section(32, "Editor", "<Restart>\n<Reload Txt>\n<Text Field>\n<Go>",
             ": Reload MapPlayer, Shortcut: Backspace\n: Reload txt file, Shortcut: R\n" +

@@ -11,7 +11,7 @@ public sealed partial class CStandAloneMapEditor
 
     public bool reloadTxt()
     {
-        error = "";
+        (error, errorTimer) = ("", 0);
         var chart = Record.m_asset!;
         if (chart.m_audio is null)
         {

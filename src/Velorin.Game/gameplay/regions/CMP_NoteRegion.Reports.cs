@@ -53,7 +53,8 @@ public abstract partial class CMP_NoteRegion
     /// <summary>The play controller's entry for this region's judgements of that grade.</summary>
     protected abstract Action<CMapPlayer, INote> EntryFor(ENoteHitGrade grade);
 
-    protected void ShowEffect(string template, INote note)
+    /// <param name="place">Hangs the flash where it belongs before it is set up; by default it stays in the pool.</param>
+    protected void ShowEffect(string template, INote note, Action<Node>? place = null)
     {
         while (_effectQueue.Count >= m_maxEffect)
         {
@@ -61,6 +62,7 @@ public abstract partial class CMP_NoteRegion
         }
 
         var effect = m_pool.getObject(template).Node.Require<HitEffect>();
+        place?.Invoke(effect.Node);
         effect.setup(note, this);
         _effectQueue.Enqueue(effect);
     }

@@ -41,6 +41,9 @@ public abstract partial class CMP_NoteRegion : Component
 
     protected static CMapPlayer Player => CMapPlayer.Instance;
 
+    /// <summary>The notes are being spawned anew after a jump in the song.</summary>
+    protected bool IsResetting { get; private set; }
+
     /// <summary>The lane coordinate, from 0 to 5, of a point in the world; null outside the region's touch area.</summary>
     public abstract float? LaneAt(Vector2 world);
 
@@ -84,7 +87,9 @@ public abstract partial class CMP_NoteRegion : Component
         }
 
         noteCounter = 0;
+        IsResetting = true;
         SpawnUpTo(time);
+        IsResetting = false;
         foreach (var note in Snapshot())
         {
             note.updateNoteTime(time);

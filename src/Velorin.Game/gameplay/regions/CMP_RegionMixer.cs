@@ -10,6 +10,9 @@ public sealed class CMP_RegionMixer(SideStrip strip) : CMP_NoteRegion
     private const float AutoLeadBars = 0.25f;
     private const float AutoEasing = 20;
 
+    /// <summary>How far behind the slider a flash rides: a GOOD's lies over a PERFECT's.</summary>
+    private const float PerfectFlashDepth = 50, GoodFlashDepth = 10;
+
     private int _holdingFinger = NoFinger;
 
     public required Node m_slider { get; init; }
@@ -100,6 +103,11 @@ public sealed class CMP_RegionMixer(SideStrip strip) : CMP_NoteRegion
             m_slider.Y = NoteTrack.Side.CentreOf(noteAsset);
         }
 
-        ShowEffect("Effect", note);
+        float depth = grade == ENoteHitGrade.PERFECT ? PerfectFlashDepth : GoodFlashDepth;
+        ShowEffect("Effect", note, flash =>
+        {
+            flash.SetParent(m_slider);
+            (flash.LocalPosition, flash.LocalScale) = (new(0, 0, depth), Vector3.One);
+        });
     }
 }

@@ -22,7 +22,8 @@ public sealed class CMP_RegionPad(SideStrip strip) : TappedRegion
     {
         if (note.m_type != EMapNoteType.SUB)
         {
-            strip.Announce(this, note, time, spawned);
+            // A jump in the song only notes the spawns: the pad does not announce itself for it.
+            strip.Announce(this, note, time, spawned, mayAnnounce: !IsResetting);
         }
     }
 

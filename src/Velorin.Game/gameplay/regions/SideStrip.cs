@@ -21,11 +21,11 @@ public sealed class SideStrip(Rect _hitRegion, ClipPlayer entry)
     public float? LaneAt(CMP_NoteRegion region, Vector2 world) =>
         _hitRegionInGame.Contains(world) ? NoteTrack.Side.LaneAt(world.Y - region.Node.WorldPosition.Y) : null;
 
-    /// <summary>Plays the entry animation a bar before notes come back after a long gap.</summary>
-    public void Announce(CMP_NoteRegion region, CMapNoteAsset note, double time, bool spawned)
+    /// <summary>Plays the entry animation a bar before notes come back after a long gap, and keeps the time of the last spawn.</summary>
+    public void Announce(CMP_NoteRegion region, CMapNoteAsset note, double time, bool spawned, bool mayAnnounce = true)
     {
         double horizon = region.spawnNoteTime + WarningBars;
-        bool returns = note.m_time - time < horizon && time - lastSpawnTime > horizon;
+        bool returns = mayAnnounce && note.m_time - time < horizon && time - lastSpawnTime > horizon;
         if (returns)
         {
             entry.Stop();

@@ -97,12 +97,14 @@ public static partial class ResultScreenBuilder
     {
         var row = right.Child("Modes", 0, -186);
         var lamps = new List<SpriteRenderer>();
+        var highlights = new List<Node>();
         var captions = new List<Label>();
         for (int slot = 0; slot < 8; slot++)
         {
             var lamp = row.Sprite($"Mode{slot}", "play/lamp-off", (slot - 2) * 164, 0);
             lamp.Node.Active = slot < 5;
             lamps.Add(lamp);
+            highlights.Add(Flicker(lamp.Node));
             if (slot < 5)
             {
                 captions.Add(lamp.Node.Text("Caption", Gameplay.ModeRow.Names[slot], 0, 0, 22, Theme.Muted, width: 140));
@@ -111,12 +113,27 @@ public static partial class ResultScreenBuilder
 
         return row.Add(new ModeRow
         {
-            modesFlick = lamps,
+            modes = lamps,
+            modesFlick = highlights,
             modeCaption = captions,
             modeRed = Resources.Sprite("play/lamp-red"),
             modeBlue = Resources.Sprite("play/lamp-blue"),
             modeOff = Resources.Sprite("play/lamp-off"),
         });
+    }
+
+    /// <summary>A light that flickers over a lit lamp; it starts off.</summary>
+    private static Node Flicker(Node lamp)
+    {
+        var light = lamp.Sprite("Flick", "play/plate-glow", 0, 0, 180, 92, Theme.Text.WithAlpha(0.5f));
+        light.Additive = true;
+        var node = light.Node;
+        node.Active = false;
+        node.Add(new ClipPlayer(new AnimationClip("Flicker", loop: true).Opacity(node, (0, 0.25f), (0.7f, 1, Ease.InOutQuad), (1.4f, 0.25f, Ease.InOutQuad)))
+        {
+            PlayOnWake = true,
+        });
+        return node;
     }
 
     private static UploadParts Uploads(Node right)

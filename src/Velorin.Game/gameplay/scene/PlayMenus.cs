@@ -38,12 +38,11 @@ public static class PlayMenus
         var root = parent.Child("PauseMenu");
         root.Active = false;
         var (veil, title, buttons) = Overlay(root, "_play_paused", Theme.Accent);
-        var menu = root.Add(new CMP_PauseMenu
-        {
-            retry_btn = Button(buttons, "Retry", -360, Theme.Amber),
-            noretryBtn = NoRetry(buttons, -360),
-            menu_btn = Button(buttons, "Menu", 360, Theme.Violet),
-        });
+        var menu = root.Add(new CMP_PauseMenu { noretryBtn = NoRetry(buttons, -360) });
+        var (retry, retryUp, retryDown) = TwoFacedButton(buttons, "Retry", -360, Theme.Amber);
+        retry.Add(new CMP_PauseRetry { spriteRender = retryUp, m_pauseMenu = menu, m_Up = retryUp.Node, m_Down = retryDown });
+        var (back, backUp, backDown) = TwoFacedButton(buttons, "Menu", 360, Theme.Violet);
+        back.Add(new CMP_PauseBack { spriteRender = backUp, m_pauseMenu = menu, m_Up = backUp.Node, m_Down = backDown });
         var face = HexFace(buttons, "Resume", "play-menus/resume", 0, sound: null);
         var resume = face.Node.Parent!;
         resume.Caption("Caption", "_play_resume", 0, -192, 36, Theme.Accent);
@@ -97,6 +96,22 @@ public static class PlayMenus
         button.btn_down = Resources.Sprite($"play-menus/{id}-down");
         button.Node.Caption("Caption", $"_play_{id}", 0, -150, 32, color);
         return button;
+    }
+
+    /// <summary>A hexagonal button of the pause menu whose pressed face takes the place of its face while it is held.</summary>
+    private static (Node Button, SpriteRenderer Up, Node Down) TwoFacedButton(Node parent, string name, float x, Color color)
+    {
+        const float GlowMargins = 60;
+        string id = name.ToLowerInvariant();
+        var button = parent.Child(name, x);
+        var faces = button.Child("Faces");
+        var up = faces.Sprite("Face", $"play-menus/{id}");
+        var down = faces.Sprite("Down", $"play-menus/{id}-down").Node;
+        down.Active = false;
+        var collider = button.Add(new Collider { Size = up.Bounds.Size - new Vector2(GlowMargins), IsRound = true });
+        button.Add(new PressFeedback(faces) { Style = ButtonStyle.Plain with { Sound = "confirm" }, IsAvailable = () => collider.Enabled });
+        button.Caption("Caption", $"_play_{id}", 0, -150, 32, color);
+        return (button, up, down);
     }
 
     private static Node NoRetry(Node parent, float x)

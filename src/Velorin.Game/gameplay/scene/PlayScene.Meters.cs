@@ -122,7 +122,8 @@ public static partial class PlayScene
         (sparks.Speed, sparks.Lifetime, sparks.Size, sparks.Shape) = ((300, 1500), (0.7f, 1.6f), (14, 34), EmitterShape.Box(600, 40));
 
         var relay = node.Add<K7_VLRFullComboFinishedEvent>();
-        var animator = node.Add<Animator>();
+        // It stays still while the play controller wakes the mark during the chart load, and runs once the combo is full.
+        var animator = node.Add(new Animator { Enabled = false });
         animator.Add(new AnimationClip("FullCombo")
             .Event(0, () => Ui.Play("full-combo"))
             .Event(0.12f, () => sparks.Emit(CMapPlayer.EffectsEnabled ? 110 : 0))

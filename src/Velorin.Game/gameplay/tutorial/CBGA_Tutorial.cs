@@ -4,8 +4,10 @@ namespace Velorin.Game.Gameplay;
 public sealed class CBGA_Tutorial : Component
 {
     private const double LastBar = 33;
+    private const double SecondsInBackground = 0.5;
 
     private Node? systemRegion;
+    private Routine? _away;
     private bool exited;
 
     public required CMP_BGAnim anim { get; init; }
@@ -29,13 +31,38 @@ public sealed class CBGA_Tutorial : Component
             systemRegion?.Active = false;
 
             // A window that was left during the lead is only noticed here.
-            OnBackground(App.IsInBackground);
+            if (App.IsInBackground)
+            {
+                Pause();
+            }
         }
     }
 
     protected override void OnBackground(bool inBackground)
     {
-        if (inBackground && CMapPlayer.g_instance is { isEnded: false, m_isPlaying: true } player)
+        _away?.Stop();
+        if (inBackground)
+        {
+            _away = Run(LeaveForAWhile());
+        }
+        else
+        {
+            App.RunInBackground = false;
+        }
+    }
+
+    /// <summary>The application runs on in the background just long enough to pause the play and show its resume button.</summary>
+    private Steps LeaveForAWhile()
+    {
+        App.RunInBackground = true;
+        Pause();
+        yield return Wait.Seconds(SecondsInBackground);
+        App.RunInBackground = false;
+    }
+
+    private void Pause()
+    {
+        if (CMapPlayer.g_instance is { isEnded: false, m_isPlaying: true } player)
         {
             player.m_isPlaying = false;
             resume.Node.Active = true;

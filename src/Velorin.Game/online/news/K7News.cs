@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Velorin.Game.Online;
 
 /// <summary>Fetches the news once a run, for the news board and the banners.</summary>
-public sealed partial class K7News : Component
+public sealed partial class K7News : Component, IResetLanguage
 {
     public string Serverurl = "";
 
@@ -48,8 +48,13 @@ public sealed partial class K7News : Component
             yield return Wait.For(LoadPicture(entry));
         }
 
+        // The player may have chosen a language while the list was on its way.
+        ResetLanguage();
         setupEnded = News.Count > 0;
     }
+
+    /// <summary>Gives every entry its text in the player's language, where the service sent one.</summary>
+    public void ResetLanguage() => News.ForEach(entry => entry.Localise(StoredLanguage));
 
     protected override void OnFirstRun()
     {
@@ -69,9 +74,11 @@ public sealed partial class K7News : Component
         .. Preferences.Has(playerPrefsKey) ? [Preferences.GetString(playerPrefsKey)] : Array.Empty<string>(),
         App.System.Language,
 
-        // Read without the record, which the first scene has yet to load or to find missing.
-        new CSaveFactory2.PlayerSetting().Language.ToString(),
+        StoredLanguage.ToString(),
     ];
+
+    // Read without the record, which the first scene has yet to load or to find missing.
+    private static ELanguage StoredLanguage => new CSaveFactory2.PlayerSetting().Language;
 
     /// <summary>One item of news.</summary>
     public sealed class CNewsDisplay
@@ -80,6 +87,18 @@ public sealed partial class K7News : Component
         public string type = "";
         public string url = "";
         public string message = "";
+
+        /// <summary>The text in each language the service knows it in, by the language's name; null when it sent only one.</summary>
+        public Dictionary<string, string>? messages;
+
+        /// <summary>Makes <see cref="message"/> the text in that language, when there is one; otherwise it stays as it is.</summary>
+        public void Localise(ELanguage language)
+        {
+            if (messages?.GetValueOrDefault(language.ToString()) is { Length: > 0 } text)
+            {
+                message = text;
+            }
+        }
 
         /// <summary>Hangs from the middle of its top edge; null when the picture could not be had.</summary>
         [JsonIgnore]

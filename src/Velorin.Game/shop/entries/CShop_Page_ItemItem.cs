@@ -25,9 +25,14 @@ public sealed class CShop_Page_ItemItem : ExpandableEntry<CShop_Page_ItemItem.Da
         PriceType_Bit.Active = model.ItemPriceType == K7_ShopUI_PriceType.PriceType.Bit;
         PriceType_Frag.Active = model.ItemPriceType == K7_ShopUI_PriceType.PriceType.Frag;
         ItemThumb.SetThumbAndMusic(model.ItemSprite, null);
-        var description = Array.Find(model.DescInfo, info => info.language == CMultiLangMgr.Language);
-        DescText.Text = description.itemPreviewDescription;
-        DescTextLong.Text = description.itemDetailDescriptionText;
+        // Without a description in the language, both texts keep what they showed.
+        int described = Array.FindIndex(model.DescInfo, info => info.language == CMultiLangMgr.Language);
+        if (described >= 0)
+        {
+            DescText.Text = model.DescInfo[described].itemPreviewDescription;
+            DescTextLong.Text = model.DescInfo[described].itemDetailDescriptionText;
+        }
+
         Size1 = model.AvatorLoadId.Length > 0 ? PreviewSize : PlainSize;
     }
 

@@ -37,11 +37,16 @@ public sealed class CShop_Page_PackageItem : ExpandableEntry<CShop_Page_PackageI
         }
     }
 
+    /// <summary>Opening plays the preview of one of the first thumbnails, chosen at random.</summary>
+    public const int PreviewedThumbs = 4;
+
     protected override void OnOpening()
     {
-        if (SongCount > 0)
+        // A thumbnail without a song of this package has no preview, and plays nothing.
+        int pick = Rng.Range(0, PreviewedThumbs);
+        if (pick < TrackThumbs.Count)
         {
-            TrackThumbs[Rng.Range(0, SongCount)].UI_PlayButton();
+            TrackThumbs[pick].UI_PlayButton();
         }
     }
 

@@ -7,13 +7,16 @@ public sealed class CShop_AudioManager : CSingleton<CShop_AudioManager>
 
     public readonly AudioSource OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2;
 
-    private AudioSource audioSourcePlaying, audioSourceStopped;
+    private readonly CSoundFade _music;
+    private readonly CSoundCrossFade _previews;
 
-    public CShop_AudioManager(AudioSource music, AudioSource preview1, AudioSource preview2)
+    /// <param name="previews">Plays the previews on two sources of its own, each fading out as the next fades in.</param>
+    public CShop_AudioManager(CSoundFade music, CSoundCrossFade previews)
     {
-        (OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2) = (music, preview1, preview2);
-        (audioSourcePlaying, audioSourceStopped) = (preview2, preview1);
-        music.Volume = preview1.Volume = preview2.Volume = 0;
+        (_music, _previews) = (music, previews);
+        (OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2) =
+            (music.m_audioSource, previews.audioMain.m_audioSource, previews.audioSub.m_audioSource);
+        OriginalAudioSourceBGM.Volume = OriginalAudioSource1.Volume = OriginalAudioSource2.Volume = 0;
     }
 
     /// <summary>The wanted preview, which may still be loading; null for the shop's own tune.</summary>
@@ -24,7 +27,8 @@ public sealed class CShop_AudioManager : CSingleton<CShop_AudioManager>
     public void PlayDefaultBGM()
     {
         playingMusicID = null;
-        FadeOverTo(OriginalAudioSourceBGM);
+        _previews.stop(FadeSeconds);
+        _music.fadeTo(1, FadeSeconds);
         if (!OriginalAudioSourceBGM.IsPlaying)
         {
             OriginalAudioSourceBGM.Play();
@@ -54,19 +58,8 @@ public sealed class CShop_AudioManager : CSingleton<CShop_AudioManager>
         yield return Wait.For(load.getAsyn(id, autounload: true));
         if (IsPlaying(id) && load.obj is { } clip)
         {
-            (audioSourcePlaying, audioSourceStopped) = (audioSourceStopped, audioSourcePlaying);
-            audioSourcePlaying.Clip = clip;
-            audioSourcePlaying.Play();
-            FadeOverTo(audioSourcePlaying);
-        }
-    }
-
-    private void FadeOverTo(AudioSource heard)
-    {
-        foreach (var source in (ReadOnlySpan<AudioSource>)[OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2])
-        {
-            source.StopTweens();
-            Tween.To(source, () => source.Volume, volume => source.Volume = volume, source == heard ? 1 : 0, FadeSeconds);
+            _music.fadeTo(0, FadeSeconds);
+            _previews.play(clip, 1, FadeSeconds);
         }
     }
 }

@@ -19,6 +19,13 @@ public static class TrackLockText
         _ => CMultiLangMgr.getString("_tracklock_locked"),
     };
 
+    /// <summary>
+    /// Whether the explanation carries colour: only a medal's own name does. Every other part, the service's requirement among
+    /// them, stays plain text, so it is shown as it stands.
+    /// </summary>
+    public static bool IsColoured(Lock type, string requirement) =>
+        type == Lock.WAVE_TEST_LEVEL && requirement.Split(':') is [_, _, "1" or "2" or "3" or "4"];
+
     private static string ListCharts(string[] mapIds) =>
         string.Concat(mapIds.Select((id, index) => NameOf(id) is var (song, level) ? $"{(index > 0 ? "\n" : "")}{song}[{level}]" : ""));
 

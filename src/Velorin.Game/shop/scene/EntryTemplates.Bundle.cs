@@ -37,7 +37,7 @@ internal static partial class EntryTemplates
             NameWrap0 = new(0, 62),
             NameWrap1 = new(0, -RowY),
             NameText = name,
-            DescText = Description(front, "Description", CMultiLangMgr.getString("_shop_bundle_desc"), TextX, -112, 900),
+            DescText = Localised(Description(front, "Description", "", TextX, -112, 900), "_shop_bundle_desc"),
             DetailScroll = list,
             DetailScrollRect = content,
             PriceText = Price(front, 440),
@@ -57,7 +57,7 @@ internal static partial class EntryTemplates
         line.Add(new CShop_Page_BundleItem_DetailItem
         {
             CanvasGroup = all,
-            TrackCap = Heading("TrackCap", CMultiLangMgr.getString("_shop_bundle_tracks")),
+            TrackCap = Localised(Heading("TrackCap", ""), "_shop_bundle_tracks"),
             AvatorCap = Heading("AvatorCap", CAvatorList.AvatorInfo.GetAvatorTypeText(CAvatorList.EAvatorType.CHAR)),
             Thumb = Thumb(all, -370, 0, SongThumbSize),
             SongNameImage = Picture(all, "Title", -270, 22),

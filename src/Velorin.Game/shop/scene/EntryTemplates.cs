@@ -48,6 +48,13 @@ internal static partial class EntryTemplates
         return node.Add<Image>();
     }
 
+    /// <summary>Keeps the label in the player's language.</summary>
+    private static Label Localised(Label label, string key)
+    {
+        label.Node.Add(Ui.Localised(label, key));
+        return label;
+    }
+
     private static Label Price(Node front, float x) => front.Text("Price", "", x, UpperY, 42, align: TextAlign.Right, width: 150);
 
     private static Label Description(Node front, string name, string text, float x, float y, float width, float size = 28)

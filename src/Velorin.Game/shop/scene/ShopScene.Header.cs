@@ -56,14 +56,17 @@ public static partial class ShopScene
         return button;
     }
 
-    private static (Label Text, CShopSetBit Counter) BuildBalance(Node header, string name, string icon, float x, Color color, CShopSetBit.Curreny kind)
+    /// <param name="unitKey">The currency's name, in the player's language, as the profile gives it.</param>
+    private static (Label Text, CShopSetBit Counter) BuildBalance(
+        Node header, string name, string unitKey, string icon, float x, Color color, CShopSetBit.Curreny kind)
     {
+        const float Width = 400;
         var balance = header.Child(name, x, HeaderY + 6);
-        balance.Plate("Plate", 0, 0, 320, 72, Color.Lerp(Theme.Night, color, 0.1f));
-        balance.Outline("Line", 0, 0, 320, 72, color.WithAlpha(0.6f));
-        balance.Sprite("Icon", icon, -120, 0);
-        var count = balance.Text("Count", "0", 138, 0, 40, align: TextAlign.Right, width: 150);
-        balance.Text("Unit", name, -84, 0, 24, color, TextAlign.Left);
+        balance.Plate("Plate", 0, 0, Width, 72, Color.Lerp(Theme.Night, color, 0.1f));
+        balance.Outline("Line", 0, 0, Width, 72, color.WithAlpha(0.6f));
+        balance.Sprite("Icon", icon, -Width / 2 + 40, 0);
+        var count = balance.Text("Count", "0", Width / 2 - 20, 0, 40, align: TextAlign.Right, width: 130);
+        balance.Caption("Unit", unitKey, -Width / 2 + 76, 0, 24, color, TextAlign.Left, width: 164);
         return (count, balance.Add(new CShopSetBit { toChange = kind, m_fx = Resources.Sound("sounds/count") }));
     }
 

@@ -18,7 +18,10 @@ public static partial class ShopScene
         var shop = scene.Child("ShopInterface");
         shop.Add(new K7_ShopUI_MultiLangManager { LanguageOption = Language.English });
         var music = shop.Child("Music");
-        music.Add(new CShop_AudioManager(Source(music, Resources.Sound("sounds/music-shop")), Source(music), Source(music)));
+        var tune = CSoundFade.AddTo(music, loop: true);
+        tune.m_audioSource.Clip = Resources.Sound("sounds/music-shop");
+        var previews = music.Add(new CSoundCrossFade(CSoundFade.AddTo(music, loop: true), CSoundFade.AddTo(music, loop: true)));
+        music.Add(new CShop_AudioManager(tune, previews));
         BuildRoom(shop.Child("Room"));
 
         var packages = BuildPage<K7_ShopUI_PackagePageManager, CShop_Page_PackageScroll>(shop, "PackagePage", EntryTemplates.Package);
@@ -27,8 +30,8 @@ public static partial class ShopScene
         var tracks = BuildPage<K7_ShopUI_MusicPageManager, CShop_Page_TrackScroll>(shop, "TrackPage", EntryTemplates.Track);
 
         var header = BuildHeader(shop.Child("Header"));
-        var (bitText, bits) = BuildBalance(header, "Bits", "currency/bit", 396, Theme.Gold, CShopSetBit.Curreny.BIT);
-        var (fragText, frags) = BuildBalance(header, "Frags", "currency/frag", 736, Theme.Violet, CShopSetBit.Curreny.FRAG);
+        var (bitText, bits) = BuildBalance(header, "Bits", "_profile_bits", "currency/bit", 276, Theme.Gold, CShopSetBit.Curreny.BIT);
+        var (fragText, frags) = BuildBalance(header, "Frags", "_profile_frags", "currency/frag", 696, Theme.Violet, CShopSetBit.Curreny.FRAG);
         shop.Add(new K7_ShopUI_MasterManager
         {
             Tab = BuildTabs(header.Child("Tabs", ListX, 374), packages.Node, bundles.Node, items.Node, tracks.Node),
@@ -52,8 +55,6 @@ public static partial class ShopScene
             shopPrefab = shop,
         });
     }
-
-    private static AudioSource Source(Node node, AudioClip? clip = null) => node.Add(new AudioSource { Clip = clip, Loop = true });
 
     private static void BuildRoom(Node room)
     {

@@ -55,8 +55,10 @@ public static class AvatarTemplates
             .Scale(aura.Node, (0, 1.2f))
             .Switch<Sprite?>(sprite => eyes.Sprite = sprite, (0, happy)))
             .OnBool(CAvatorBehavior.MovingParameter, false, "Idle", 0.2f);
+        // The squash is of the rig's own size, to which it comes back.
+        var rest = new Vector2(CharacterScale);
         animator.Add(new AnimationClip("Bump")
-            .Stretch(rig, (0, new(1.18f, 0.82f)), (0.1f, new(0.92f, 1.08f), Ease.OutQuad), (0.3f, Vector2.One, Ease.OutBack))
+            .Stretch(rig, (0, rest * new Vector2(1.18f, 0.82f)), (0.1f, rest * new Vector2(0.92f, 1.08f), Ease.OutQuad), (0.3f, rest, Ease.OutBack))
             .Switch<Sprite?>(sprite => eyes.Sprite = sprite, (0, ouch), (0.42f, open))
             .Event(0, spawner.SpawnPrefab))
             .Then("Idle", 0.1f);

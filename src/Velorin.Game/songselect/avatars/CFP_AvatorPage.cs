@@ -108,13 +108,8 @@ public sealed partial class CFP_AvatorPage : Component
                 var button = Place(PartsViewBox.Node, part, RowStart + PARTS_WIDTH * k, y);
                 PartsBtns[part.id] = button;
                 button.onPlayerSelected += PartPressed;
+                // Only the equipped title starts chosen; fronts and backgrounds start unchosen, equipped or not.
                 if (row == 0 && part.id == Player.AvatorTitlePartsID)
-                {
-                    button.Select(true, false);
-                }
-
-                // An equipped front or background shows as chosen, as an equipped title does.
-                if (row > 0 && (part.id == Player.AvatorFrontPartsID || part.id == Player.AvatorBackgroundPartsID))
                 {
                     button.Select(true, false);
                 }

@@ -7,6 +7,9 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
     private const int KeptByTrim = 3;
     private const float RetrySeconds = 10;
 
+    /// <summary>The rest between one load and the next.</summary>
+    public const float RestSeconds = 0.1f;
+
     // The most recently used first.
     private readonly List<CoverData> spq = [];
 
@@ -15,6 +18,8 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
 
     // Covers repeat their requests all the time, so one that failed is left alone for a while.
     private readonly Dictionary<string, double> _retryTimes = [];
+
+    private double _restUntil;
 
     public int cacheNumber { get; } = Math.Clamp(graphicsMegabytes / 14, 6, 20);
 
@@ -125,7 +130,7 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
 
     private void StartNext()
     {
-        if (loadq.Count > 0 && !loading)
+        if (loadq.Count > 0 && !loading && Clock.Time >= _restUntil)
         {
             var request = loadq[0];
             request.loadingCorotine = Run(Load(request));
@@ -147,6 +152,10 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
         {
             _retryTimes[request.songData.Cover.id] = Clock.Time + RetrySeconds;
         }
+
+        _restUntil = Clock.Time + RestSeconds - 1e-6;
+        yield return Wait.Seconds(RestSeconds);
+        StartNext();
     }
 
     private void Trim()

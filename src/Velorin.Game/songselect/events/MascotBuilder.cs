@@ -29,9 +29,9 @@ public static class MascotBuilder
         var animator = node.Add<Animator>();
         var mascot = node.Add(new K7_VLRKanbanMusumeController
         {
-            bodyRenderer = MascotLayer.Build(figure, "Body", body, order: 0),
-            eyeRenderer = MascotLayer.Build(figure, "Eyes", eyes, order: 1),
-            mouthRenderer = MascotLayer.Build(figure, "Mouth", mouth, order: 2),
+            bodyRenderer = MascotLayer.Build(figure, "Body", body, layer: 0),
+            eyeRenderer = MascotLayer.Build(figure, "Eyes", eyes, layer: 1),
+            mouthRenderer = MascotLayer.Build(figure, "Mouth", mouth, layer: 2),
             eye_close = eyes,
             eye_halfOpen = Resources.Sprite("mascot/eyes-half-open"),
             eye_fullOpen = Resources.Sprite("mascot/eyes-full-open"),

@@ -46,10 +46,12 @@ public static class MascotLayer
     private static readonly Material Shared = CreateShared();
 
     /// <summary>A renderer of the picture's size, on its own copy of the cross-fade material.</summary>
-    public static MeshRenderer Build(Node parent, string name, Sprite picture, int order)
+    /// <param name="layer">How many layers lie below this one. The layers stack by depth, a unit apart, and not by draw order, which
+    /// would lift her face above whatever else stands before her.</param>
+    public static MeshRenderer Build(Node parent, string name, Sprite picture, int layer)
     {
         var bounds = picture.Bounds;
-        var renderer = parent.Child(name).Add(new MeshRenderer
+        var renderer = parent.Child(name, z: -layer).Add(new MeshRenderer
         {
             Mesh = new Mesh
             {
@@ -61,7 +63,6 @@ public static class MascotLayer
                 Indices = [0, 1, 2, 0, 2, 3],
             },
             SharedMaterial = Shared,
-            Order = order,
         });
         Show(renderer.OwnMaterial, picture, picture);
         return renderer;

@@ -1,6 +1,6 @@
 namespace Velorin.Game.SongSelect;
 
-/// <summary>Hides or destroys its node on the pages where it does not belong. It acts once.</summary>
+/// <summary>Shows its node on the pages where it belongs, and hides or destroys it on the others. It acts once.</summary>
 public sealed class CFP_PageTypeObject(bool destroy, params CFP_PageTypeObject.exi[] pages) : Component, IFreePlayLoadEnded
 {
     /// <summary>For a node that exists on one page only.</summary>
@@ -9,10 +9,10 @@ public sealed class CFP_PageTypeObject(bool destroy, params CFP_PageTypeObject.e
 
     public void FreePlayLoadEnded()
     {
-        if (Array.Find(pages, entry => entry.page == CFreePlaySceneMgr.pageType) is { ObjectExist: false })
+        if (Array.Find(pages, entry => entry.page == CFreePlaySceneMgr.pageType) is { } entry)
         {
-            Node.Active = false;
-            if (destroy)
+            Node.Active = entry.ObjectExist;
+            if (!entry.ObjectExist && destroy)
             {
                 Node.Destroy();
             }

@@ -50,7 +50,9 @@ public sealed class CFP_LevelBtn : Component, IPointerHandler
             tiles[i].setTarget(tilesPos[i], tilesSize[i]);
             tiles[i].tile.Sprite = i < used ? levelBtnSp[(int)difficulty] : levelBtnSpNo;
             tiles[i].tile.Color = i < used ? Theme.Of(difficulty) : Color.White;
-            tiles[i].Node.Active = !sd.IsWaveTest;
+
+            // A song with fewer charts than cards shows only its own: an empty card behind reads as a chart that is missing.
+            tiles[i].Node.Active = !sd.IsWaveTest && i < used;
         }
 
         WaveTestBtn.Active = sd.IsWaveTest;

@@ -68,9 +68,11 @@ public sealed class CFP_FullPlayerInfo : CSingleton<CFP_FullPlayerInfo>
         lastSyncTime.Text = synced != 0
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:dd/MM/yyyy HH:mm:ss}", new DateTime(synced))
             : NeverSynced;
-        if (!string.IsNullOrEmpty(save.LocalData.id))
+        // The words for no account follow the language; an id, once known, stays.
+        if (save.LocalData.id is { Length: > 0 } id)
         {
-            playerid.Text = save.LocalData.id;
+            playerid.Text = id;
+            playerid.Node.Get<LocalisedLabel>()?.Hold(id);
         }
 
         if (save.LocalData.LoginType == CSaveFactory2.LocalData.LoginType_Google)

@@ -5,6 +5,7 @@ public static partial class ProfileBuilder
 {
     private const float DigitSize = 40;
     private const float PreviewScale = 1.4f;
+    private const float CreditsY = -120;
 
     private static readonly Color Plate = Theme.Night.WithAlpha(0.75f);
 
@@ -32,15 +33,16 @@ public static partial class ProfileBuilder
         node.Caption("NextCaption", "_profile_next", -430, 90, 22, Theme.Muted, TextAlign.Left, width: 300);
         var exp = Number(node, "Exp", 420, 30, 6, 34);
 
-        node.Caption("TotalCaption", "_profile_total_score", -430, -50, 26, Theme.Muted, TextAlign.Left, width: 340);
-        var total = Number(node, "TotalScore", 440, -50, 12, 44);
+        node.Caption("TotalCaption", "_profile_total_score", -430, -42, 26, Theme.Muted, TextAlign.Left, width: 340);
+        var total = Number(node, "TotalScore", 440, -42, 12, 44);
 
-        node.Caption("CreditsCaption", "_profile_credits", -430, -140, 22, Theme.Muted, TextAlign.Left, width: 180);
-        var free = CreditWidgets.Bar(node.Child("FreeCredits", -160, -140), "free", 3);
-        var paid = CreditWidgets.Bar(node.Child("PaidCredits", 75, -140), "paid", 5);
-        var timer = CreditWidgets.FreeCreditTimer(node.Child("FreeCreditTimer", -160, -185));
+        // The row stands high enough that the countdown below the free credits keeps clear of the lower border.
+        node.Caption("CreditsCaption", "_profile_credits", -430, CreditsY, 22, Theme.Muted, TextAlign.Left, width: 180);
+        var free = CreditWidgets.Bar(node.Child("FreeCredits", -160, CreditsY), "free", 3);
+        var paid = CreditWidgets.Bar(node.Child("PaidCredits", 75, CreditsY), "paid", 5);
+        var timer = CreditWidgets.FreeCreditTimer(node.Child("FreeCreditTimer", -160, CreditsY - 44));
         timer.Node.Scale = 0.8f;
-        var more = node.Button("More", "_profile_more", 340, -140, 230, 70, ButtonStyle.Primary);
+        var more = node.Button("More", "_profile_more", 340, CreditsY, 230, 70, ButtonStyle.Primary);
 
         return node.Add(new CFP_AvatorContent
         {
@@ -139,6 +141,10 @@ public static partial class ProfileBuilder
         var google = account.Button("PlatformId", "_profile_platform_id", 370, -36, 280, 56);
         var gameCenter = account.Button("GameCenterId", "_profile_platform_id", 370, -36, 280, 56);
         google.Node.Active = gameCenter.Node.Active = false;
+
+        // Achievements and the account's id come from the platform's game service, and another platform has other buttons.
+        achievements.Node.Add(new CPlatfromObjectEnable(new(PlatformSwitch.Platfrom.GPG, true), new(PlatformSwitch.Platfrom.IOS, false)));
+        account.Add(new CPlatfromObject(new CPlatfromObject.PlatfromObj(PlatformSwitch.Platfrom.IOS, gameCenter.Node)));
 
         return node.Add(new CFP_FullPlayerInfo
         {

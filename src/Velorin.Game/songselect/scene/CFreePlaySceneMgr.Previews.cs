@@ -4,6 +4,8 @@ public sealed partial class CFreePlaySceneMgr
 {
     private const int KeptPreviews = 3;
     private const float PreviewPollSeconds = 0.3f;
+    private const float PreviewFadeInSeconds = 0.6f;
+    private const float PreviewFadeOutSeconds = 0.2f;
 
     private readonly List<audioClipData> _audioClips = [];
     private readonly List<string> previewToLoad = [];
@@ -27,13 +29,15 @@ public sealed partial class CFreePlaySceneMgr
         PlayPreview();
     }
 
-    public void StopPreview() => _ref.Preview.Stop();
-
-    private void PlayPreview()
+    public void StopPreview()
     {
-        _ref.Preview.Clip = m_currentAudio;
-        _ref.Preview.Play();
+        if (_ref.Preview.IsPlaying)
+        {
+            _ref.PreviewFade.stop(PreviewFadeOutSeconds);
+        }
     }
+
+    private void PlayPreview() => _ref.PreviewFade.play(m_currentAudio, 1, PreviewFadeInSeconds);
 
     private audioClipData? CurrentPreview()
     {

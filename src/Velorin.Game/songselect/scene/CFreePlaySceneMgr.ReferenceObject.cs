@@ -33,7 +33,10 @@ public sealed partial class CFreePlaySceneMgr
 
         public required CFP_UIAnimation fpui { get; init; }
 
-        public required AudioSource Preview { get; init; }
+        /// <summary>Fades the preview in and out, so that no song starts or stops with a click.</summary>
+        public required CSoundFade PreviewFade { get; init; }
+
+        public AudioSource Preview => PreviewFade.m_audioSource;
 
         /// <summary>What makes no sense on a page without songs.</summary>
         public required Node[] SongWidgets { get; init; }

@@ -38,12 +38,9 @@ public sealed partial class CFreePlaySceneMgr
             ? order.ApplyToEvents(PageList.OfEvents(catalogue, CGlobalMgr.EventMgr.getEvent()))
             : order.Apply(PageList.OfCatalogue(catalogue, pageType), CGlobalMgr.SaveMgr.saveData.Maps);
 
-        int found = m_songs.FindIndex(song => song.id == Memory.songID && (!ListsSingleCharts || IsPreferred(song.Maps[0])));
-        if (found < 0)
-        {
-            found = m_songs.FindIndex(song => song.id == Memory.songID);
-        }
-
+        // In a list of single charts, the entry of the current song with the preferred difficulty; none leaves the counter alone.
+        int found = string.IsNullOrEmpty(Memory.songID) ? -1
+            : m_songs.FindIndex(song => song.id == Memory.songID && (!ListsSingleCharts || IsPreferred(song.Maps[0])));
         m_songCounter = ClampToPage(found < 0 ? m_songCounter : found);
         _ref.m_songList.setUp();
         resetSong();

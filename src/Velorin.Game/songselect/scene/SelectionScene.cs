@@ -68,7 +68,7 @@ public static class SelectionScene
             noevent = noEvent,
             RankingOverlay = ranking,
             fpui = fpui,
-            Preview = root.Add(new AudioSource { Loop = true }),
+            PreviewFade = CSoundFade.AddTo(root, loop: true),
             SongWidgets = [covers, panel, topBar.SortBase],
             EmptyPageNotice = empty,
         };

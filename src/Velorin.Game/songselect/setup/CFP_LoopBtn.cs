@@ -24,7 +24,10 @@ public sealed class CFP_LoopBtn : Component, IPointerHandler
 
     public int currentIndex { get; private set; }
 
-    public Color color { set => rend.Color = rendBaseBtn.Color = value; }
+    /// <summary>Carries <see cref="color"/> to the icon and the base alike.</summary>
+    public required CSpriteColorAssignation tint { get; init; }
+
+    public Color color { set => tint.colorTo = value; }
 
     public void setBtnSprite(int index)
     {
@@ -47,5 +50,5 @@ public sealed class CFP_LoopBtn : Component, IPointerHandler
     }
 
     /// <summary>What the button shows in one state.</summary>
-    public sealed record Look(Sprite? Icon, Sprite Base, string Caption);
+    public sealed record Look(Sprite? Icon, Sprite? Base, string Caption);
 }

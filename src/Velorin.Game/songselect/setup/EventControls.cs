@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velorin.Game.SongSelect;
 
 /// <summary>The setup overlay on the event page: which credit to spend, and how much help to take.</summary>
@@ -9,6 +11,9 @@ public sealed class EventControls : Component, IFreePlayLoadEnded
     private const int Unavailable = 0;
     private const int Available = 1;
     private const int Chosen = 2;
+
+    /// <summary>The paid credits that their bar shows; the excess panel counts the rest.</summary>
+    private const int PaidCreditsShown = 5;
 
     /// <summary>What the assist levels cost.</summary>
     private static readonly int[] AssistCosts = [0, 1, 3];
@@ -59,11 +64,11 @@ public sealed class EventControls : Component, IFreePlayLoadEnded
         Mod.EventHealBoost = Mod.EventHealBoost is >= 0 and <= HighestAssist ? Mod.EventHealBoost : 0;
         ShowAssists();
 
-        int excess = Wallet.PaidCredit - PaidCreditBar.Slots;
+        int excess = Wallet.PaidCredit - PaidCreditsShown;
         freeCreditTimer.Node.Active = Wallet.FreeCredit <= 0;
         paidcreditRefill.Node.Active = Wallet.PaidCredit <= 0;
         PaidCredtExceedPanel.Active = excess > 0;
-        PaidCredtExceedNumber.Text = $"+{excess}";
+        PaidCredtExceedNumber.Text = excess.ToString(CultureInfo.InvariantCulture);
         ChooseCredit(Mod.PaidCredit);
     }
 
@@ -99,7 +104,12 @@ public sealed class EventControls : Component, IFreePlayLoadEnded
         }
 
         ShowAssists();
+
+        // The warning follows the last press: taking one assist off hides it, even while the other stays chosen.
+        WaveTestWarning.Active = next > 0 && IsWaveTest;
     }
+
+    private static bool IsWaveTest => CFreePlaySceneMgr.Instance.m_currentSong is { IsWaveTest: true };
 
     private void ShowAssists()
     {
@@ -107,7 +117,7 @@ public sealed class EventControls : Component, IFreePlayLoadEnded
         EventHPBtn.setBtnSprite(Mod.EventHPBoost);
         EventHealBtn.setBtnSprite(Mod.EventHealBoost);
         AssistNumber.setAssistNumber(Wallet.eventAssist - cost);
-        WaveTestWarning.Active = cost > 0 && CFreePlaySceneMgr.Instance.m_currentSong is { IsWaveTest: true };
+        WaveTestWarning.Active = cost > 0 && IsWaveTest;
     }
 
     private void SwitchCredit(CFP_LoopBtn button, int state)

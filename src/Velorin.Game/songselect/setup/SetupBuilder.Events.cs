@@ -65,10 +65,12 @@ internal static partial class SetupBuilder
         string[] plates = ["none", "off", "on"];
         var face = node.Child("Face");
         var coin = Resources.Sprite($"select/credits/{kind}");
+        var (plate, icon) = (face.Add<SpriteRenderer>(), face.Child("Icon", -76, 8).Add<SpriteRenderer>());
         return node.Add(new CFP_LoopBtn
         {
-            rendBaseBtn = face.Add<SpriteRenderer>(),
-            rend = face.Child("Icon", -76, 8).Add<SpriteRenderer>(),
+            rendBaseBtn = plate,
+            rend = icon,
+            tint = node.Add(new CSpriteColorAssignation { Followers = [plate, icon] }),
             Caption = face.Text("Name", "", 26, 8, 36, width: 150),
             coll = node.MakePressable(face, new Collider { Size = new(250, 128) }),
             Looks = plates.Index().ToDictionary(

@@ -96,7 +96,9 @@ internal static partial class SetupBuilder
     private static ModifierButtons Modifiers(Node row)
     {
         Vector2 Place(int k) => new(-129 * k, k % 2 * 130);
-        CFP_LoopBtn Blank(int k) => Cell(row, "Blank", Place(k), null, 0, new CFP_LoopBtn.Look(null, Resources.Sprite("select/setup/cell-blank"), ""));
+
+        // The row has room for eight; the free places stay empty, since an unlabelled diamond would look like a missing modifier.
+        CFP_LoopBtn Blank(int k) => Cell(row, "Blank", Place(k), null, 0, new CFP_LoopBtn.Look(null, null, ""));
         CFP_LoopBtn Modifier(int k, string name, params CFP_LoopBtn.Look[] looks) =>
             Cell(row, name, Place(k), $"_select_{name.ToLowerInvariant()}", 1, looks);
 
@@ -127,10 +129,12 @@ internal static partial class SetupBuilder
     {
         var node = parent.Child(name, place.X, place.Y);
         var face = node.Child("Face");
+        var (cell, icon) = (face.Add<SpriteRenderer>(), face.Child("Icon", 0, 46).Add<SpriteRenderer>());
         var button = node.Add(new CFP_LoopBtn
         {
-            rendBaseBtn = face.Add<SpriteRenderer>(),
-            rend = face.Child("Icon", 0, 46).Add<SpriteRenderer>(),
+            rendBaseBtn = cell,
+            rend = icon,
+            tint = node.Add(new CSpriteColorAssignation { Followers = [cell, icon] }),
             Caption = face.Text("State", "", 0, -46, 24, Theme.Accent, width: 110),
             coll = nameKey is null ? null : node.MakePressable(face, new Collider { Size = new(182), IsRound = true }),
             Looks = looks.Index().ToDictionary(state => state.Index + firstState, state => state.Item),

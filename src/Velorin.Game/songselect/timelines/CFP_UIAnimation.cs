@@ -3,8 +3,14 @@ namespace Velorin.Game.SongSelect;
 /// <summary>The entrance of the whole interface: the song panel and the top bar. Run backwards, it is the exit.</summary>
 public sealed class CFP_UIAnimation : StagedAnim, IFreePlayLoadEnded
 {
+    /// <summary>Where the sort button's drop begins, and how far above its place it waits once the exit has passed there.</summary>
+    public const float SortFrom = 0.18f;
+    public const float SortParking = 500;
+
     /// <summary>Whether the start button comes and goes with the interface.</summary>
     public bool startBtnAnim = true;
+
+    private bool _sortParked;
 
     public required SongPanelParts Panel { get; init; }
 
@@ -18,6 +24,7 @@ public sealed class CFP_UIAnimation : StagedAnim, IFreePlayLoadEnded
 
     public void FreePlayLoadEnded() => Run(StartPlayWait());
 
+    // The interface comes in on the event page without an event too: its top bar is the way off that page.
     protected override void OnWake()
     {
         (length, animateSpeed) = (0.4f, 0);
@@ -100,8 +107,15 @@ public sealed class CFP_UIAnimation : StagedAnim, IFreePlayLoadEnded
         FadeIn(TopBar.MenuBtn, 0.2f, 0.3f);
         Drop(TopBar.StoreBase, 0.15f);
         FadeIn(TopBar.StoreBtn, 0.3f, 0.38f);
-        Drop(TopBar.SortBase, 0.18f);
+        Drop(TopBar.SortBase, SortFrom);
         FadeIn(TopBar.SortBtn, 0.33f, 0.4f);
+
+        // On the way out the sort button is parked above the screen until it next drops in.
+        _sortParked = under(SortFrom) || (_sortParked && timer < SortFrom);
+        if (_sortParked)
+        {
+            Displace(TopBar.SortBase, new(0, SortParking));
+        }
     }
 
     private void Drop(Node button, float from) => Enter(button, from, from + 0.15f, new(0, -50), Ease.Smooth);

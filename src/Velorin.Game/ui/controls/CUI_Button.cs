@@ -24,6 +24,9 @@ public class CUI_Button : Component, IPointerHandler
 
     public void unSubAllEvent() => onPressedEvent = null;
 
+    /// <summary>Lets the press under way end without a click, as leaving the button does.</summary>
+    public void cancelClick() => exited = true;
+
     public void setEnable(bool en)
     {
         enable = en;

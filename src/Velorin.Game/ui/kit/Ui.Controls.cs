@@ -70,7 +70,7 @@ public static partial class Ui
         var node = parent.Child(name, x, y);
         var link = node.Child("Link");
         link.Add(new Box(10, 4));
-        link.Add(new Image { Sprite = Resources.Sprite("ui/white"), Color = Theme.Line });
+        var links = node.Add(new CImageColorAssignation { colorTo = Theme.Line, Followers = [link.Add(new Image { Sprite = Resources.Sprite("ui/white"), Color = Theme.Line })] });
         var knob = node.Sprite("Knob", "ui/knob");
         knob.Node.Order = 1;
         knob.Node.Add(new Collider { Size = new(72) });
@@ -84,7 +84,7 @@ public static partial class Ui
             MidNode = [Stop(node, "Middle", 30)],
             MidLink = [link.Require<Box>()],
             CopyNode = () => Stop(node, "Middle", 30),
-            CopyLink = () => CopyOf(link),
+            CopyLink = () => CopyOf(link, links),
             CaptionList = [.. captionKeys.Select((key, i) => node.Caption($"Caption{i}", key, width / 2, 56, 28, Theme.Accent, width: width).Node)],
         };
         knob.Node.Add(new PointerRelay { Down = slider.ButtonNodeOnMouseDown, Held = slider.ButtonNodeOnMouseMove, Up = slider.ButtonNodeOnMouseUp });
@@ -100,12 +100,13 @@ public static partial class Ui
             return stop.Add(new Box(width, 30));
         }
 
-        static Box CopyOf(Node link)
+        // Every link takes the one colour of the track.
+        static Box CopyOf(Node link, CImageColorAssignation links)
         {
             var copy = link.Parent!.Child(link.Name);
             copy.SetSiblingIndex(0);
             var box = copy.Add(new Box { Size = link.Require<Box>().Size });
-            copy.Add(new Image { Sprite = link.Require<Image>().Sprite, Color = link.Require<Image>().Color });
+            links.Followers.Add(copy.Add(new Image { Sprite = link.Require<Image>().Sprite, Color = links.colorTo }));
             return box;
         }
     }

@@ -101,8 +101,22 @@ public static partial class Ui
         Color? color = null, TextAlign align = TextAlign.Center, float width = 0, bool bold = true)
     {
         var label = parent.Text(name, "", x, y, size, color, align, width, bold);
-        label.Node.Add(new CMultiLang_TextMesh(label, key));
+        label.Node.Add(Localised(label, key));
         return label;
+    }
+
+    /// <summary>
+    /// The widget that keeps a label in the player's language: one for texts with colour tags, one for the labels of laid-out
+    /// panels and lists, and one for labels that stand free in a scene.
+    /// </summary>
+    public static LocalisedLabel Localised(Label label, string key)
+    {
+        if (Enum.GetValues<ELanguage>().Any(language => CMultiLangMgr.getStringWithLang(key, language).Contains("<color", StringComparison.Ordinal)))
+        {
+            return new CMultiLang_RichText(label, key);
+        }
+
+        return label.Node.GetAbove<Box>() is not null ? new CMultiLang_UIText(label, key) : new CMultiLang_TextMesh(label, key);
     }
 
     /// <summary>Dark text on a coloured plate, as for a difficulty. Both are children of the returned node.</summary>

@@ -36,15 +36,14 @@ public sealed class Zilo_BossMissile : Component
     {
         target = Zilo_TAVIKControl.Instance.Node;
         rb = Node.Add(new Body2D { Kind = BodyKind.Dynamic });
-    }
 
-    // At every hand-out: returning to the pool ends the routines.
-    protected override void OnEnable()
-    {
-        (speed, _isRecycling) = (initSpeed, false);
+        // Only the first flight has a life and a flip-book: returning to the pool ends both, and a later hand-out flies on until
+        // it reaches the ground, which its steering always brings it to.
         After(Wait.Seconds(lifeTimeInSecond), ExplodeSelf);
         Run(FlipBook.Show(spriteRenderer, () => spriteListLoop, spriteChangeTime));
     }
+
+    protected override void OnEnable() => (speed, _isRecycling) = (initSpeed, false);
 
     protected override void OnFixedStep()
     {

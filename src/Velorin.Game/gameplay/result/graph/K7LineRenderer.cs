@@ -32,6 +32,7 @@ public sealed class K7LineRenderer : Component
 
     public void regenerateWholeMeshFromStarch()
     {
+        Log.Info("regenerateMesh");
         int n = pointDatas.Count;
         lineMesh = new Mesh();
         var renderer = Node.Require<MeshRenderer>();
@@ -43,6 +44,7 @@ public sealed class K7LineRenderer : Component
 
     public void updateMeshData()
     {
+        Log.Info("updateMeshData");
         int n = pointDatas.Count;
         for (int i = 0; i < n; i++)
         {

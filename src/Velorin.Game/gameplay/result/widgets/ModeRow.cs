@@ -1,12 +1,18 @@
 namespace Velorin.Game.Gameplay;
 
-/// <summary>The row of play modifiers: a lamp for each slot, lit in blue or red with the caption of its setting.</summary>
+/// <summary>
+/// The row of play modifiers: a lamp for each slot, lit in blue or red with the caption of its setting, and a highlight that
+/// flickers over a lit lamp.
+/// </summary>
 public sealed class ModeRow : Component
 {
     public const int Auto = 0, Narrow = 1, Mirror = 2, Bleed = 3, Accel = 4;
 
     /// <summary>Eight slots; the last three are never lit.</summary>
-    public required IReadOnlyList<SpriteRenderer> modesFlick { get; init; }
+    public required IReadOnlyList<SpriteRenderer> modes { get; init; }
+
+    /// <summary>The highlights of the eight slots.</summary>
+    public required IReadOnlyList<Node> modesFlick { get; init; }
     public required IReadOnlyList<Label> modeCaption { get; init; }
     public required Sprite modeRed { get; init; }
     public required Sprite modeBlue { get; init; }
@@ -21,13 +27,17 @@ public sealed class ModeRow : Component
     public static readonly string[] modeAccelSprite = ["ACCEL 1", "ACCEL 2"];
 
     /// <summary>Whether each slot is lit.</summary>
-    public bool IsLit(int slot) => modesFlick[slot].Sprite != modeOff;
+    public bool IsLit(int slot) => modes[slot].Sprite != modeOff;
+
+    public bool IsHighlighted(int slot) => modesFlick[slot].Active;
 
     public void Show(CMP_Mode mode)
     {
-        for (int slot = 0; slot < modesFlick.Count; slot++)
+        // With every region playing itself the automatic slot's highlight stays as the row was made.
+        bool isAllAuto = mode is { LAuto: true, RAuto: true, PAuto: true };
+        for (int slot = 0; slot < modes.Count; slot++)
         {
-            Set(slot, null, modeOff);
+            Set(slot, null, modeOff, highlight: !(isAllAuto && slot == Auto));
         }
 
         if (mode.Bleed)
@@ -55,7 +65,7 @@ public sealed class ModeRow : Component
         };
         if (auto >= 0)
         {
-            Set(Auto, modeAutoSprite[auto], modeBlue);
+            Set(Auto, modeAutoSprite[auto], modeBlue, highlight: !isAllAuto);
         }
 
         if (mode.Accel is 1 or 2)
@@ -64,9 +74,14 @@ public sealed class ModeRow : Component
         }
     }
 
-    private void Set(int slot, string? caption, Sprite lamp)
+    private void Set(int slot, string? caption, Sprite lamp, bool highlight = true)
     {
-        modesFlick[slot].Sprite = lamp;
+        modes[slot].Sprite = lamp;
+        if (highlight)
+        {
+            modesFlick[slot].Active = caption is not null;
+        }
+
         if (slot < modeCaption.Count)
         {
             var label = modeCaption[slot];

@@ -57,5 +57,7 @@ public sealed class K7_Shop_UI_AudioManager : CSingleton<K7_Shop_UI_AudioManager
             source.Volume += Clock.Delta * FadeInPerSecond;
             yield return Wait.NextFrame;
         }
+
+        source.Volume = 1;
     }
 }
