@@ -75,7 +75,7 @@ internal sealed class Database : IDisposable
             try
             {
                 using var transaction = connection.BeginTransaction(deferred: true);
-                return work(new Sql(connection));
+                return work(new Sql(connection, transaction));
             }
             finally
             {
@@ -155,7 +155,7 @@ internal sealed class Database : IDisposable
         try
         {
             using var transaction = _writer.BeginTransaction();
-            var sql = new Sql(_writer);
+            var sql = new Sql(_writer, transaction);
             foreach (var write in batch)
             {
                 transaction.Save("request");

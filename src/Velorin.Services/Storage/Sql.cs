@@ -3,13 +3,15 @@ using Microsoft.Data.Sqlite;
 namespace Velorin.Services.Storage;
 
 /// <summary>Statements within a transaction. Every hole of a statement becomes a parameter, never part of its text.</summary>
-internal sealed class Sql(SqliteConnection connection)
+internal sealed class Sql(SqliteConnection connection, SqliteTransaction transaction)
 {
+    // A statement is compiled once a connection, and each connection serves one transaction at a time.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> Prepared = new();
+
     /// <returns>The number of rows changed.</returns>
     public int Run(FormattableString statement)
     {
-        using var command = Prepare(statement);
-        return command.ExecuteNonQuery();
+        return Prepare(statement).ExecuteNonQuery();
     }
 
     /// <summary>The first column of the first row; null when there is no row.</summary>
@@ -23,8 +25,7 @@ internal sealed class Sql(SqliteConnection connection)
 
     public List<T> Rows<T>(FormattableString query, Func<SqliteDataReader, T> read)
     {
-        using var command = Prepare(query);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepare(query).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
         {
@@ -36,24 +37,35 @@ internal sealed class Sql(SqliteConnection connection)
 
     private object? Value(FormattableString query)
     {
-        using var command = Prepare(query);
-        object? value = command.ExecuteScalar();
+        object? value = Prepare(query).ExecuteScalar();
         return value is DBNull ? null : value;
     }
 
     private SqliteCommand Prepare(FormattableString statement)
     {
-        var command = connection.CreateCommand();
-        var names = new object[statement.ArgumentCount];
-        for (int i = 0; i < names.Length; i++)
+        var prepared = Prepared.GetOrCreateValue(connection);
+        if (!prepared.TryGetValue(statement.Format, out var command))
+        {
+            command = connection.CreateCommand();
+            var names = new object[statement.ArgumentCount];
+            for (int i = 0; i < names.Length; i++)
+            {
+                names[i] = command.Parameters.Add(new SqliteParameter { ParameterName = $"$p{i}" }).ParameterName;
+            }
+
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names);
+            prepared[statement.Format] = command;
+        }
+
+        command.Transaction = transaction;
+        for (int i = 0; i < statement.ArgumentCount; i++)
         {
             object? value = statement.GetArgument(i);
 
             // Members are stored by name, so that reordering an enumeration cannot change what a row means.
-            names[i] = command.Parameters.AddWithValue($"$p{i}", value is Enum ? value.ToString() : value).ParameterName;
+            command.Parameters[i].Value = value is Enum ? value.ToString() : value;
         }
 
-        command.CommandText = string.Format(CultureInfo.InvariantCulture, statement.Format, names);
         return command;
     }
 }

@@ -53,6 +53,31 @@ public sealed class EventPageTests
     }
 
     [Fact]
+    public void AfterTheGuideOfTheFirstVisitTheCoverLooksAsOnAnyLaterVisit()
+    {
+        using var game = Scenario.AtSongSelection();
+        game.OpenPage(EFreePlayPage.EVENT);
+        for (int step = 0; step < CFP_EventTutorial.LastStep; step++)
+        {
+            AtStep(game, step);
+            game.Tap("TutorialNext");
+        }
+
+        AtStep(game, CFP_EventTutorial.LastStep);
+        game.Tap("TutorialEnd");
+        game.Until(() => Tutorial() is null);
+        game.Seconds(1);
+        string? song = Scenario.Selection.m_currentSong?.id;
+        float afterGuide = CoverLight(game.Screenshot("event-after-guide"));
+
+        game.OpenPage(EFreePlayPage.REGULAR);
+        game.OpenPage(EFreePlayPage.EVENT);
+        game.Seconds(1);
+        Assert.Equal(song, Scenario.Selection.m_currentSong?.id);
+        Assert.Equal(CoverLight(game.Screenshot("event-later-visit")), afterGuide, 0.01f);
+    }
+
+    [Fact]
     public void TheEventPageAndItsTutorialReadInEveryLanguage()
     {
         using var game = Scenario.AtSongSelection();
@@ -311,6 +336,13 @@ public sealed class EventPageTests
         }
 
         game.WaitToReach("Start");
+    }
+
+    /// <summary>The mean brightness of a strip of the cover at the screen's left edge, where no widget stands.</summary>
+    private static float CoverLight(Picture picture)
+    {
+        var points = (from fx in Enumerable.Range(2, 7) from fy in Enumerable.Range(45, 10) select picture[picture.Width * fx / 100, picture.Height * fy / 100]).ToList();
+        return points.Average(colour => colour.R + colour.G + colour.B);
     }
 
     private static CFP_EventTutorial? Tutorial() => CFreePlaySceneMgr.g_instance?.Node.GetBelow<CFP_EventTutorial>();

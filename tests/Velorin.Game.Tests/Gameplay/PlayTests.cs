@@ -25,7 +25,7 @@ public class PlayTests
         var player = CGlobalMgr.SaveMgr.saveData.PlayerInfo;
         var before = (player.Rank, player.Experience);
         game.WaitForResult();
-        Assert.Equal("1000000", game.TextOf("Score"));
+        Assert.Equal("1000000", game.NumberOf("ResultScreen/Score"));
         Assert.True(game.IsShown("ResultScreen/FullCombo") && game.IsShown("GradeO"));
         Assert.False(game.IsShown("NewBest") || game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done"));
         Assert.Equal(("+0", "+1"), (game.TextOf("ExpPanel/Gain"), game.TextOf("ExpPanel/Bonus/Percent")));
@@ -71,8 +71,8 @@ public class PlayTests
 
                 // Only the first play of the chart is a new best: a tie changes nothing.
                 game.WaitForResult();
-                Assert.Equal(("1000000", frameRate == 60 && !mirror), (game.TextOf("Score"), game.IsShown("NewBest")));
-                Assert.Equal(("1000000", "GradeO"), (game.TextOf("BestScore"), CMP_ResultScreen.Instance.grade?.Name));
+                Assert.Equal(("1000000", frameRate == 60 && !mirror), (game.NumberOf("ResultScreen/Score"), game.IsShown("NewBest")));
+                Assert.Equal(("1000000", "GradeO"), (game.NumberOf("BestScore"), CMP_ResultScreen.Instance.grade?.Name));
             }
 
             var best = CGlobalMgr.SaveMgr.saveData.Maps[Chart];

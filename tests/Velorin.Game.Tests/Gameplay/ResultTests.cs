@@ -12,6 +12,29 @@ public class ResultTests
     private static CMP_ResultScreen Result => CMP_ResultScreen.Instance;
 
     [Fact]
+    public void The_score_rolls_up_from_nothing_to_the_play_and_then_stands()
+    {
+        using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10;n 48 25 10;n 72 25 10 #02:n 0 25 10", bars: 3));
+        game.TapKeysAt(1, KeyCode.Space);
+        game.TapKeysAt(1.5, KeyCode.Space);
+        game.Until(() => CMP_ResultScreen.g_instance is not null, seconds: 60);
+
+        var shown = new List<int>();
+        for (double start = Clock.Time; Clock.Time - start < 3; game.Frames())
+        {
+            if (Result.m_score.number.length > 0)
+            {
+                shown.Add(int.Parse(Result.m_score.number.number, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+
+        Assert.Equal(0, shown[0]);
+        Assert.Contains(shown, score => score is > 0 and < 500_000);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(500_000, shown[^1]);
+    }
+
+    [Fact]
     public void A_chart_outside_the_catalogue_shows_its_counts_and_leads_back_to_the_songs()
     {
         using var game = Scenario.Playing(TextChart.Of("#01:n 0 25 10;n 48 25 10;n 72 25 10 #02:n 0 25 10", bars: 3));
@@ -19,7 +42,7 @@ public class ResultTests
         game.TapKeysAt(1.5, KeyCode.Space);
 
         game.WaitForResult();
-        Assert.Equal(("0500000", "2", "0", "2", "2"), (game.TextOf("Score"), game.TextOf("Perfect/Count"), game.TextOf("Good/Count"), game.TextOf("Miss/Count"), game.TextOf("Counts/Combo")));
+        Assert.Equal(("0500000", "2", "0", "2", "2"), (game.NumberOf("ResultScreen/Score"), game.NumberOf("Perfect/Count"), game.NumberOf("Good/Count"), game.NumberOf("Miss/Count"), game.NumberOf("Counts/Combo")));
         Assert.False(game.IsShown("ResultScreen/FullCombo"));
         Assert.Equal("GradeE", Result.grade?.Name);
         game.Screenshot("result-cleared");
@@ -79,7 +102,7 @@ public class ResultTests
         Assert.Equal([false], game.LogLines.Where(line => line.Contains("FreePlayGameOver")).Select(line => line.Contains("\"clear\":true")));
         Assert.Equal(CMapPlayer.TOTAL_NOTES - Play.m_num_Perfect - Play.m_num_Good, Result.resultScreenClass!.miss);
         Assert.Equal((true, false, false), (game.IsShown("EventPage"), game.IsShown("Modes"), game.IsShown("ResultScreen/Retry")));
-        Assert.Equal(($"{frags}", $"+{Play.eventResult!.eventResult!.frag}"), (game.TextOf("EventPage/Frag"), game.TextOf("EventPage/FragAdd")));
+        Assert.Equal(($"{frags}", $"+{Play.eventResult!.eventResult!.frag}"), (game.TextOf("EventPage/Frag"), game.NumberOf("EventPage/FragAdd")));
         game.Screenshot("result-event-game-over");
     }
 

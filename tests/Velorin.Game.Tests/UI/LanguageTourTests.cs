@@ -43,8 +43,17 @@ public sealed class LanguageTourTests
 
         game.OpenSetup();
         Check(game, "setup", language);
-        game.Tap("CloseSetup");
-        game.Until(() => !Scenario.Selection._ref.m_startOverlay.IsOpen && game.IsShown("Pages"));
+        game.Tap("Start");
+        game.WaitForSong();
+        game.Back();
+        game.WaitFor("PauseMenu");
+        Check(game, "pause", language);
+        game.Tap("Resume");
+        game.PlayPerfectlyWithKeys();
+        game.WaitForResult();
+        Check(game, "result", language);
+        game.Tap("ResultScreen/Menu");
+        game.WaitForScene(SceneNames.SongSelection);
         game.OpenPage(EFreePlayPage.EVENT);
         game.Seconds(1);
         Check(game, "event", language);

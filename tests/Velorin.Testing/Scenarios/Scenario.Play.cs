@@ -53,6 +53,14 @@ public sealed partial class Scenario
         Seconds(4);
     }
 
+    /// <summary>The number that the first picture digits in sight at or below the target show.</summary>
+    public string NumberOf(string target)
+    {
+        CNumberView? Digits() => All(target).Where(IsShown).Select(node => node.Get<CNumberView>() ?? node.GetBelow<CNumberView>()).FirstOrDefault(view => view is not null);
+        Until(() => Digits() is not null, what: $"digits in \"{target}\"");
+        return Digits()!.number;
+    }
+
     public void UntilBar(double bar) => Until(() => CMapPlayer.Instance.barTime >= bar, 300);
 
     /// <summary>Presses keys together and lets them go within the first frame at or after a bar.</summary>

@@ -46,12 +46,12 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
 
     public required Label textView { get; init; }
     public required Node m_fullCombo { get; init; }
-    public required RollingNumber m_combo { get; init; }
-    public required RollingNumber m_perfectNumber { get; init; }
-    public required RollingNumber m_goodNumber { get; init; }
-    public required RollingNumber m_missNumber { get; init; }
-    public required RollingNumber m_score { get; init; }
-    public required RollingNumber m_bestScore { get; init; }
+    public required CNumberViewRoll m_combo { get; init; }
+    public required CNumberViewRoll m_perfectNumber { get; init; }
+    public required CNumberViewRoll m_goodNumber { get; init; }
+    public required CNumberViewRoll m_missNumber { get; init; }
+    public required CNumberViewRoll m_score { get; init; }
+    public required CNumberViewRoll m_bestScore { get; init; }
     public required Animator newCombo { get; init; }
     public required Animator newBest { get; init; }
     public required SpriteRenderer m_songName { get; init; }
@@ -74,7 +74,7 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
     public required CUI_Button rankingFailed { get; init; }
 
     public required Label frag { get; init; }
-    public required RollingNumber fragAdd { get; init; }
+    public required CNumberViewRoll fragAdd { get; init; }
     public required Node eventPage { get; init; }
     public required Node WaveTestName { get; init; }
     public required Label WaveTestNameText { get; init; }
@@ -219,7 +219,8 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
             m_bestScore.From = m_bestScore.To;
         }
 
-        m_bestScore.Restart();
+        // Rolls again from the start.
+        m_bestScore.t = 0;
     }
 
     public void play_gacha()

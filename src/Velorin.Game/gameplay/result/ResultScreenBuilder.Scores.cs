@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velorin.Game.Gameplay;
 
 // The left column: score, best, counts, the event page and the graph.
@@ -10,6 +12,7 @@ public static partial class ResultScreenBuilder
     // The graph's height leaves a clear line between the panel's caption and the PERFECT label.
     private const float GraphHeight = 206;
     private const float GoodWorth = CMapPlayer.GoodWorth;
+    private const string Padded = "{0:0000000}";
 
     private static readonly Shader LineShader = new("ScoreLine", """
         uniform vec4 _Color;
@@ -28,10 +31,10 @@ public static partial class ResultScreenBuilder
     {
         var panel = left.Panel("ScorePanel", 0, 168, PanelWidth, 476);
         panel.Caption("ScoreCaption", "_result_score", RowLeft, 196, 26, Theme.Muted, TextAlign.Left);
-        var score = Number(panel, Score, RowLeft, 118, 112, Theme.Text, TextAlign.Left, "0000000");
-        score.label.Glow = Theme.Accent.WithAlpha(0.35f);
+        var score = Number(panel, Score, RowLeft, 118, 112, Theme.Text, TextAlign.Left, 7, Padded);
+        Glow(score, Theme.Accent.WithAlpha(0.3f));
         panel.Caption("BestCaption", "_result_best", RowLeft, 36, 26, Theme.Muted, TextAlign.Left);
-        var best = Number(panel, "BestScore", RowLeft + 100, 36, 36, Theme.Muted, TextAlign.Left, "0000000");
+        var best = Number(panel, "BestScore", RowLeft + 100, 36, 36, Theme.Muted, TextAlign.Left, 7, Padded);
 
         var newBest = Mark(panel, "NewBest", "_result_new_best", 20, 36, 210, Theme.Gold, CMP_ResultScreen.NewBestState);
         // The stamp sits in the panel's top corner, clear of the widest score that the counter can show.
@@ -46,7 +49,7 @@ public static partial class ResultScreenBuilder
     }
 
     /// <summary>The page strip: the counts, and the event's fragments and rewards, which take turns in the lower half.</summary>
-    private static (CMPRS_PageSlider Slider, Node Counts, Node EventPage, Label Frag, RollingNumber FragAdd) Pages(Node panel)
+    private static (CMPRS_PageSlider Slider, Node Counts, Node EventPage, Label Frag, CNumberViewRoll FragAdd) Pages(Node panel)
     {
         var area = panel.Child("Pages", 0, -124);
         area.Add(new Collider { Size = new(PanelWidth, 210) });
@@ -67,7 +70,7 @@ public static partial class ResultScreenBuilder
         var frag = eventPage.Text("Frag", "0", RowLeft + 220, 56, 40, Theme.Text, TextAlign.Left);
         eventPage.Caption("FragCaption", "_result_fragments", RowLeft, 56, 28, Theme.Violet, TextAlign.Left);
         eventPage.Caption("WonCaption", "_result_fragments_won", RowLeft + 430, 56, 28, Theme.Muted, TextAlign.Left);
-        var fragAdd = Number(eventPage, "FragAdd", RowLeft + 540, 56, 40, Theme.Accent, TextAlign.Left, "+0");
+        var fragAdd = Number(eventPage, "FragAdd", RowLeft + 540, 56, 40, Theme.Accent, TextAlign.Left, 7, "+{0}");
         eventPage.Child(Rewards, 0, -40);
 
         var slider = area.Add(new CMPRS_PageSlider
@@ -81,23 +84,23 @@ public static partial class ResultScreenBuilder
         return (slider, counts, eventPage, frag, fragAdd);
     }
 
-    private static (RollingNumber Perfect, RollingNumber Good, RollingNumber Miss, RollingNumber Combo, Animator NewCombo) Counts(Node counts)
+    private static (CNumberViewRoll Perfect, CNumberViewRoll Good, CNumberViewRoll Miss, CNumberViewRoll Combo, Animator NewCombo) Counts(Node counts)
     {
         var perfect = CountRow(counts, "Perfect", "PERFECT", 50, Theme.Accent);
         var good = CountRow(counts, "Good", "GOOD", -10, Theme.Sky);
         var miss = CountRow(counts, "Miss", "MISS", -70, Theme.Danger);
         counts.Caption("ComboCaption", "_result_max_combo", 240, 56, 26, Theme.Muted);
-        var combo = Number(counts, "Combo", 240, -6, 72, Theme.Text, TextAlign.Center, "0");
+        var combo = Number(counts, "Combo", 240, -6, 72, Theme.Text, TextAlign.Center, 5);
         var newCombo = Mark(counts, "NewCombo", "_result_new_combo", 240, -74, 230, Theme.Violet, CMP_ResultScreen.NewComboState);
         return (perfect, good, miss, combo, newCombo);
     }
 
-    private static RollingNumber CountRow(Node parent, string name, string caption, float y, Color color)
+    private static CNumberViewRoll CountRow(Node parent, string name, string caption, float y, Color color)
     {
         var row = parent.Child(name, 0, y);
         row.Sprite("Tick", "ui/diamond", RowLeft + 8, 0, 16, 16, color);
         row.Text("Caption", caption, RowLeft + 32, 0, 30, color, TextAlign.Left);
-        return Number(row, "Count", -20, 0, 40, Theme.Text, TextAlign.Right, "0");
+        return Number(row, "Count", -20, 0, 40, Theme.Text, TextAlign.Right, 5);
     }
 
     private static GraphParts Graph(Node left)
@@ -140,16 +143,33 @@ public static partial class ResultScreenBuilder
         return animator;
     }
 
-    private static RollingNumber Number(Node parent, string name, float x, float y, float size, Color color, TextAlign align, string text)
+    /// <summary>Picture digits that roll; the node is where the number starts, ends or has its middle, as <paramref name="align"/> says.</summary>
+    private static CNumberViewRoll Number(
+        Node parent, string name, float x, float y, float size, Color color, TextAlign align, int slots, string format = "")
     {
-        var label = parent.Text(name, text, x, y, size, color, align);
-        return label.Node.Add(new RollingNumber(label) { format = text.StartsWith('+') ? "+0" : new string('0', text.Length) });
+        var node = parent.Child(name, x, y);
+        var view = CNumberView.AddTo(node.Child("Digits"), slots, size, color, string.Format(CultureInfo.InvariantCulture, format.Length == 0 ? "{0}" : format, 0));
+        var roll = node.Add(new CNumberViewRoll(view) { format = format });
+        if (align != TextAlign.Right)
+        {
+            node.Add(new DigitsAlignment(view, align));
+        }
+
+        return roll;
+    }
+
+    /// <summary>A soft light behind a number of fixed width.</summary>
+    private static void Glow(CNumberViewRoll number, Color color)
+    {
+        var digits = number.number;
+        float width = digits.digits.Count * digits.spacing * digits.Node.Scale;
+        number.Node.Sprite("Glow", "play/glow", width / 2, 0, width * 1.3f, digits.spacing * digits.Node.Scale * 2.2f, color).Node.SetSiblingIndex(0);
     }
 
     private sealed record ScoreParts(
-        Node Panel, RollingNumber Score, RollingNumber Best, Node FullCombo, Animator NewBest,
-        RollingNumber Perfect, RollingNumber Good, RollingNumber Miss, RollingNumber Combo, Animator NewCombo,
-        CMPRS_PageSlider Slider, Node EventPage, Label Frag, RollingNumber FragAdd);
+        Node Panel, CNumberViewRoll Score, CNumberViewRoll Best, Node FullCombo, Animator NewBest,
+        CNumberViewRoll Perfect, CNumberViewRoll Good, CNumberViewRoll Miss, CNumberViewRoll Combo, Animator NewCombo,
+        CMPRS_PageSlider Slider, Node EventPage, Label Frag, CNumberViewRoll FragAdd);
 
     private sealed record GraphParts(Node Panel, K7LineRendererClient Client, Material Material);
 }

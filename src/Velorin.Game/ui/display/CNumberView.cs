@@ -37,6 +37,9 @@ public sealed class CNumberView : Component
         set => setNumber(value);
     }
 
+    /// <summary>The characters of the shown text, none before one is set.</summary>
+    public int length => Math.Max(_length, 0);
+
     public Color color
     {
         get => _color;
