@@ -166,6 +166,44 @@ public sealed class OlderShopTests
     }
 
     [Fact]
+    public void APressOnAMarkerShorterThanAnEighthOfASecondIsATapHoweverFarItMoved()
+    {
+        using var game = OpenWithTracks();
+        game.Tap("MusicTab");
+        game.Seconds(1);
+        var taps = new List<(string, EMapLevelName)>();
+        Tracks.OnLevelButtonClicked += chip => taps.Add((chip.songUID, chip.difficulty));
+        var hard = Scenario.ScreenPositionOf(Tracks.holderObjectList[0].Find("HARD")!)!.Value;
+
+        game.MouseDown(hard);
+        game.Seconds(0.05);
+        game.MouseMove(hard + new Vector2(0, 60));
+        game.MouseUp(hard + new Vector2(0, 60));
+        game.Seconds(1);
+        hard = Scenario.ScreenPositionOf(Tracks.holderObjectList[0].Find("HARD")!)!.Value;
+        game.MouseDown(hard);
+        game.Seconds(0.2);
+        game.MouseUp(hard);
+
+        Assert.Equal([(Tracks.concreteBuyableScriptableObjectList[0].UID, EMapLevelName.HARD)], taps);
+    }
+
+    [Fact]
+    public void AtSixtyFramesTheOldCoverFadesOutIn412Frames()
+    {
+        using var game = OpenWithTracks();
+        var covers = K7_ShopUI_BGCoverManager.Instance;
+        game.Seconds(8);
+        game.FrameRate = 60;
+
+        covers.SwitchTo(CSongList.songList!["_song_velvet"]!.Cover.id);
+        Assert.Equal(412 - 1, FramesUntil(game, () => covers.oldSpriteRenderer.Alpha == 0));
+        game.Frames();
+        Assert.Null(covers.oldSpriteRenderer.Sprite);
+        game.Until(() => covers.currentSpriteRenderer.Alpha == 1, seconds: 10);
+    }
+
+    [Fact]
     public void TheShopTuneFadesBackFromSilenceOverFiveSecondsToFullVolume()
     {
         using var game = OpenWithTracks();
