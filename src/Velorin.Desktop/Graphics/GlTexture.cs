@@ -20,6 +20,7 @@ internal sealed unsafe class GlTexture : IDisposable
     private readonly uint _height;
     private readonly List<uint> _buffers = [];
     private (TextureFilter, bool Repeats)? _sampling;
+    private readonly bool _isGrey;
     private bool _mipsAreCurrent;
 
     private GlTexture(GL gl, Texture texture)
@@ -29,8 +30,17 @@ internal sealed unsafe class GlTexture : IDisposable
         gl.BindTexture(Flat, _id);
         gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels);
         var target = texture as RenderTexture;
-        void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * 4) : null;
-        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, _width, _height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, blank);
+        _isGrey = texture.IsGrey && target is null;
+        if (_isGrey)
+        {
+            // Every channel that a shader reads is the one that is kept.
+            Array.ForEach(
+                [TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA],
+                channel => gl.TexParameter(Flat, channel, (int)GLEnum.Red));
+        }
+
+        void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * BytesPerPixel) : null;
+        gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
         if (target is not null)
         {
@@ -39,6 +49,12 @@ internal sealed unsafe class GlTexture : IDisposable
     }
 
     ~GlTexture() => Abandoned.Enqueue(this);
+
+    private uint BytesPerPixel => _isGrey ? 1u : 4u;
+
+    private InternalFormat Format => _isGrey ? InternalFormat.R8 : InternalFormat.Rgba8;
+
+    private PixelFormat Layout => _isGrey ? PixelFormat.Red : PixelFormat.Rgba;
 
     public static int Count { get; private set; }
 
@@ -119,20 +135,41 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Write(int x, int yFromTop, Picture picture)
     {
-        void* rows = NativeMemory.Alloc((nuint)picture.Pixels.Length);
-        FlipRows(picture.Pixels, new Span<byte>(rows, picture.Pixels.Length), picture.Width);
         int y = (int)_height - yFromTop - picture.Height;
-        _gl.TexSubImage2D(Flat, 0, x, y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
-        NativeMemory.Free(rows);
+        WithRows(picture, rows => _gl.TexSubImage2D(Flat, 0, x, y, (uint)picture.Width, (uint)picture.Height, Layout, PixelType.UnsignedByte, (void*)rows));
         _mipsAreCurrent = false;
     }
 
     /// <summary>Replaces a smaller copy whole.</summary>
-    private void Upload(int level, Picture picture)
+    private void Upload(int level, Picture picture) => WithRows(picture, rows =>
+        _gl.TexImage2D(Flat, level, Format, (uint)picture.Width, (uint)picture.Height, 0, Layout, PixelType.UnsignedByte, (void*)rows));
+
+    /// <summary>Hands the device the picture's rows from the bottom up, as it keeps them.</summary>
+    private void WithRows(Picture picture, Action<nint> upload)
     {
-        void* rows = NativeMemory.Alloc((nuint)picture.Pixels.Length);
-        FlipRows(picture.Pixels, new Span<byte>(rows, picture.Pixels.Length), picture.Width);
-        _gl.TexImage2D(Flat, level, InternalFormat.Rgba8, (uint)picture.Width, (uint)picture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
+        int size = picture.Width * picture.Height * (int)BytesPerPixel;
+        void* rows = NativeMemory.Alloc((nuint)size);
+        var target = new Span<byte>(rows, size);
+        if (_isGrey)
+        {
+            for (int row = 0; row < picture.Height; row++)
+            {
+                var source = picture.Pixels.AsSpan(row * picture.Width * 4, picture.Width * 4);
+                var line = target.Slice((picture.Height - 1 - row) * picture.Width, picture.Width);
+                for (int x = 0; x < line.Length; x++)
+                {
+                    line[x] = source[x * 4];
+                }
+            }
+        }
+        else
+        {
+            FlipRows(picture.Pixels, target, picture.Width);
+        }
+
+        // Rows of single bytes need not start on a boundary of four.
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, _isGrey ? 1 : 4);
+        upload((nint)rows);
         NativeMemory.Free(rows);
     }
 

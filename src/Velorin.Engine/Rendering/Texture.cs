@@ -43,6 +43,12 @@ public class Texture : Asset, IDisposable
     /// <summary>Whether coordinates outside 0..1 tile the picture instead of smearing its edge.</summary>
     public bool Repeats { get; set; }
 
+    /// <summary>
+    /// Whether the device keeps only the first channel of each pixel, and reads it back in all four: a quarter of the memory,
+    /// for a picture whose channels are all the same, such as a page of distance fields.
+    /// </summary>
+    public bool IsGrey { get; init; }
+
     /// <summary>For the graphics device: the pixels it has yet to upload. It clears this once it has.</summary>
     public Picture? PendingPixels
     {

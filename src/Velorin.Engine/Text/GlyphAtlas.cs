@@ -31,7 +31,7 @@ internal static class GlyphAtlas
     {
         if (_page is null || _usedHeight + height > Side)
         {
-            (_page, _usedHeight) = (new Texture(Side, Side, static () => null) { Name = "glyphs" }, 0);
+            (_page, _usedHeight) = (new Texture(Side, Side, static () => null) { Name = "glyphs", IsGrey = true }, 0);
             Shelves.Clear();
         }
 

@@ -117,16 +117,17 @@ public class JudgementTests
         var (pad, mixer) = (Play._reference.m_regionLeft!, (CMP_RegionMixer)Play._reference.m_regionRight!);
 
         // The first chain lies clear of the resting slider, which a finger brings over it late; the next one finds it there.
+        // Idle flashes wait on the slider too, out of sight.
         var lowest = CMP_Camera.g_camera.WorldToScreen(new(850, -288, 0));
         game.UntilBar(1.07);
         InputFeed.FingerDown(7, lowest);
         game.Frames();
         InputFeed.FingerUp(7, lowest);
         Assert.Equal(1, Play.m_num_Good);
-        Assert.Equal(new(0, 0, 10), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>()).Node.LocalPosition);
+        Assert.Equal(new(0, 0, 10), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>(), flash => flash.Node.IsLive).Node.LocalPosition);
         game.UntilBar(2);
         Assert.Equal(1, Play.m_num_Perfect);
-        Assert.Equal(new(0, 0, 50), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>()).Node.LocalPosition);
+        Assert.Equal(new(0, 0, 50), Assert.Single(mixer.m_slider.AllBelow<CNE_MixerEffect>(), flash => flash.Node.IsLive).Node.LocalPosition);
 
         game.UntilBar(3);
         Assert.False(Entry(pad).IsPlaying || Entry(mixer).IsPlaying);

@@ -26,7 +26,7 @@ public sealed class CObjectPool : Component
     internal void returnObject(CObjectPoolObject obj)
     {
         _pool[obj.m_objectPoolName].Enqueue(obj);
-        obj.Node.SetParent(Node);
+        obj.Node.SetParent(obj.home ?? Node);
     }
 
     protected override void OnWake()

@@ -19,6 +19,12 @@ public sealed class CObjectPoolObject : Component
 
     public string m_objectPoolName { get; internal set; } = "";
 
+    /// <summary>
+    /// Where the object waits while it is idle: the pool, or a node of at least the pool's lifetime under which its user hangs it,
+    /// so that handing it out and taking it back moves it nowhere.
+    /// </summary>
+    public Node? home { get; set; }
+
     public void returnToPool()
     {
         // Returned twice, it would later be handed to two users at once.

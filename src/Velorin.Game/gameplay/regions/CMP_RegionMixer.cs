@@ -14,6 +14,8 @@ public sealed class CMP_RegionMixer(SideStrip strip) : CMP_NoteRegion
     private const float PerfectFlashDepth = 50, GoodFlashDepth = 10;
 
     private int _holdingFinger = NoFinger;
+    private float _flashDepth;
+    private Action<Node>? _placeFlash;
 
     public required Node m_slider { get; init; }
 
@@ -103,11 +105,16 @@ public sealed class CMP_RegionMixer(SideStrip strip) : CMP_NoteRegion
             m_slider.Y = NoteTrack.Side.CentreOf(noteAsset);
         }
 
-        float depth = grade == ENoteHitGrade.PERFECT ? PerfectFlashDepth : GoodFlashDepth;
-        ShowEffect("Effect", note, flash =>
-        {
-            flash.SetParent(m_slider);
-            (flash.LocalPosition, flash.LocalScale) = (new(0, 0, depth), Vector3.One);
-        });
+        // One delegate for every hit, reading the depth from a field: a hit in play makes no garbage.
+        _flashDepth = grade == ENoteHitGrade.PERFECT ? PerfectFlashDepth : GoodFlashDepth;
+        ShowEffect("Effect", note, _placeFlash ??= PlaceFlash);
+    }
+
+    private void PlaceFlash(Node flash)
+    {
+        // It waits on the slider between hits too, so that a hit moves it nowhere.
+        flash.Require<CObjectPoolObject>().home = m_slider;
+        flash.SetParent(m_slider);
+        (flash.LocalPosition, flash.LocalScale) = (new(0, 0, _flashDepth), Vector3.One);
     }
 }
