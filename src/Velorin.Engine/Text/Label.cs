@@ -72,6 +72,9 @@ public sealed class Label() : Renderer(TextMaterial)
     /// <summary>The text did not fit, and ends in an ellipsis.</summary>
     public bool IsCut => Layout.IsCut;
 
+    /// <summary>The text of each line, as wrapped.</summary>
+    public IEnumerable<string> Lines => Layout.LineTexts;
+
     private TextLayout Layout
     {
         get

@@ -12,14 +12,19 @@ internal sealed class TextLayout
     private const float LargeFrom = 60;
     private const float CapHeight = 0.66f;
     private const float TabEms = 2;
-    private const string NeverFirst = "、。，．・：；？！ー）」』】〉》…ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?:;)%";
-    private const string NeverLast = "（「『【〈《(";
+    // A reader of Chinese or Japanese expects no line to start with a closing mark, a prolonged sound or a small kana, and none
+    // to end with an opening mark.
+    private const string NeverFirst =
+        "、。，．・：；？！ー）」』】〉》〕］｝〙〗〟’”…‥゛゜ゝゞ々〻ヽヾぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ〜～‐゠–,.!?:;)]}%";
+
+    private const string NeverLast = "（「『【〈《〔［｛〘〖〝‘“([{";
 
     private static readonly Rune Ellipsis = new('…');
     private static readonly Stack<Color> OpenColors = [];
     private static readonly List<(int Start, int End, float Width)> Lines = [];
 
     private readonly List<Letter> _letters = [];
+    private readonly List<(int Start, int End)> _lines = [];
     private TextStyle _style;
 
     /// <summary>The size in use, after shrinking.</summary>
@@ -28,6 +33,10 @@ internal sealed class TextLayout
     public Rect Bounds { get; private set; }
 
     public bool IsCut { get; private set; }
+
+    /// <summary>The letters of each line, as set.</summary>
+    public IEnumerable<string> LineTexts =>
+        _lines.Select(line => string.Concat(_letters.GetRange(line.Start, line.End - line.Start).Select(letter => letter.Character.ToString())));
 
     private Span<Letter> Letters => CollectionsMarshal.AsSpan(_letters);
 
@@ -69,9 +78,15 @@ internal sealed class TextLayout
         }
     }
 
-    private static bool MayBreakBetween(Rune before, Rune after) =>
-        (before.Value is ' ' or '-' or >= 0x2E80 || after.Value >= 0x2E80)
-        && !NeverFirst.Contains((char)after.Value) && !NeverLast.Contains((char)before.Value);
+    private static Break BreakBetween(Rune before, Rune after) =>
+        !(before.Value is ' ' or '-' or >= 0x2E80 || after.Value >= 0x2E80)
+        || NeverFirst.Contains((char)after.Value) || NeverLast.Contains((char)before.Value) ? Break.None
+        : IsKatakana(before) && IsKatakana(after) ? Break.InsideWord
+        : Break.Between;
+
+    // Katakana spell loanwords, which a reader takes as one word: the middle dot between two of them is where they part.
+    private static bool IsKatakana(Rune letter) =>
+        letter.Value is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
 
     private Letter LetterOf(Rune character, Color? color) =>
         new(character, Rune.IsControl(character) ? null : _style.Font.GlyphOf(character, _style.Size >= LargeFrom), color);
@@ -115,12 +130,17 @@ internal sealed class TextLayout
         bool fits = true;
         for (int start = 0, end; start <= letters.Length; start = end < letters.Length && letters[end].Character.Value != '\n' ? end : end + 1)
         {
-            (float pen, float width, int lastBreak, float widthAtBreak) = (0, 0, 0, 0);
+            (float pen, float width, int lastBreak, float widthAtBreak, int lastInWord, float widthInWord) = (0, 0, 0, 0, 0, 0);
             for (end = start; end < letters.Length && letters[end].Character.Value != '\n'; end++)
             {
-                if (end > start && MayBreakBetween(letters[end - 1].Character, letters[end].Character))
+                switch (end > start ? BreakBetween(letters[end - 1].Character, letters[end].Character) : Break.None)
                 {
-                    (lastBreak, widthAtBreak) = (end, width);
+                    case Break.Between:
+                        (lastBreak, widthAtBreak) = (end, width);
+                        break;
+                    case Break.InsideWord:
+                        (lastInWord, widthInWord) = (end, width);
+                        break;
                 }
 
                 pen += AdvanceOf(letters[end], pen);
@@ -131,7 +151,7 @@ internal sealed class TextLayout
 
                 if (_style.Wrap && pen > limit && end > start)
                 {
-                    (end, width) = lastBreak > 0 ? (lastBreak, widthAtBreak) : (end, width);
+                    (end, width) = lastBreak > 0 ? (lastBreak, widthAtBreak) : lastInWord > 0 ? (lastInWord, widthInWord) : (end, width);
                     break;
                 }
 
@@ -160,8 +180,10 @@ internal sealed class TextLayout
         float top = Height * (int)_style.VerticalAlign / 2;
         float baseline = top - Size * (1 + CapHeight) / 2;
         float widest = 0;
+        _lines.Clear();
         foreach (var (start, end, width) in Lines)
         {
+            _lines.Add((start, end));
             float pen = -width * across;
             foreach (ref var letter in Letters[start..end])
             {
@@ -174,6 +196,13 @@ internal sealed class TextLayout
         }
 
         Bounds = new Rect(-widest * across, top - Height, widest, Height);
+    }
+
+    private enum Break
+    {
+        None,
+        InsideWord,
+        Between,
     }
 
     private record struct Letter(Rune Character, Glyph? Glyph, Color? Color)

@@ -67,14 +67,22 @@ public sealed class EventPageTests
         game.Tap("TutorialEnd");
         game.Until(() => Tutorial() is null);
         game.Seconds(1);
-        string? song = Scenario.Selection.m_currentSong?.id;
-        float afterGuide = CoverLight(game.Screenshot("event-after-guide"));
+        var song = Scenario.Selection.m_currentSong!;
+        var afterGuide = (Light: CoverLight(game.Screenshot("event-after-guide")), Start: game.IsShown("Start"));
+
+        // The same song again after a scroll away and back, and on a later visit.
+        game.ScrollTo(Scenario.Selection.m_songs.First(other => other.id != song.id).Name);
+        game.ScrollTo(song.Name);
+        game.Seconds(1);
+        Assert.Equal(afterGuide.Start, game.IsShown("Start"));
+        Assert.Equal(CoverLight(game.Screenshot("event-after-scroll")), afterGuide.Light, 0.01f);
 
         game.OpenPage(EFreePlayPage.REGULAR);
         game.OpenPage(EFreePlayPage.EVENT);
         game.Seconds(1);
-        Assert.Equal(song, Scenario.Selection.m_currentSong?.id);
-        Assert.Equal(CoverLight(game.Screenshot("event-later-visit")), afterGuide, 0.01f);
+        Assert.Equal(song.id, Scenario.Selection.m_currentSong?.id);
+        Assert.Equal(afterGuide.Start, game.IsShown("Start"));
+        Assert.Equal(CoverLight(game.Screenshot("event-later-visit")), afterGuide.Light, 0.01f);
     }
 
     [Fact]

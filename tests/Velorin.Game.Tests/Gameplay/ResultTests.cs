@@ -92,7 +92,11 @@ public class ResultTests
         var item = CGlobalMgr.EventMgr.getEvent()[0];
         string mapId = item.info.maps[0].mapid;
         Assert.Null(game.Run(result => CGlobalMgr.EventMgr.EnterEvent(true, CEventManager.ECreditType.FREE, mapId, $"{item.eventid}", 0, 0, "", result)));
+
+        // The page shows what the player had before the play, so the player comes with some.
+        Assert.Null(game.Run(result => CGlobalMgr.EventMgr.BuyFrag(true, 15000, result)));
         int frags = game.Account.Frags;
+        Assert.Equal(15000, frags);
 
         CGlobalMgr.MapPlayer.load(mapId, null, mod: new("Event") { Bleed = true }, eventItem: item);
         game.WaitForSong();
@@ -102,8 +106,25 @@ public class ResultTests
         Assert.Equal([false], game.LogLines.Where(line => line.Contains("FreePlayGameOver")).Select(line => line.Contains("\"clear\":true")));
         Assert.Equal(CMapPlayer.TOTAL_NOTES - Play.m_num_Perfect - Play.m_num_Good, Result.resultScreenClass!.miss);
         Assert.Equal((true, false, false), (game.IsShown("EventPage"), game.IsShown("Modes"), game.IsShown("ResultScreen/Retry")));
-        Assert.Equal(($"{frags}", $"+{Play.eventResult!.eventResult!.frag}"), (game.TextOf("EventPage/Frag"), game.NumberOf("EventPage/FragAdd")));
+        var reward = Play.eventResult!.eventResult!;
+        Assert.Equal(($"{frags}", $"+{reward.frag}"), (game.TextOf("EventPage/Frag"), game.NumberOf("EventPage/FragAdd")));
+
+        // A failed play earns no bonus for clearing; the fragments it did earn reach the save.
+        Assert.True(reward.frag > 0);
+        Assert.DoesNotContain("EVENT", reward.fragBonus);
+        Assert.Equal(frags + reward.frag, game.Account.Frags - (reward.itemid[0].StartsWith("FRAG:", StringComparison.Ordinal) ? int.Parse(reward.itemid[0][5..]) : 0));
         game.Screenshot("result-event-game-over");
+
+        // Once the card is taken, the page still tells the fragments held before the play beside those it won.
+        game.Tap("Middle", seconds: 10);
+        game.Seconds(2.5);
+        game.TapAt(EngineRig.Units(700, -420));
+        game.Seconds(1);
+        game.TapAt(EngineRig.Units(700, -420));
+        game.WaitUntilGone("RandomPrize");
+        game.Seconds(8);
+        Assert.Equal(($"{frags}", $"+{reward.frag}"), (game.TextOf("EventPage/Frag"), game.NumberOf("EventPage/FragAdd")));
+        game.Screenshot("result-event-game-over-page");
     }
 
     [Fact]

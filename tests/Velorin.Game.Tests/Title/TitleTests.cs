@@ -47,6 +47,13 @@ public sealed class TitleTests
         game.Seconds(1);
         Assert.False(game.IsShown("Brand/Logo") || game.IsShown("Brand/Tagline"));
         game.Screenshot($"title-download-box-{language}");
+
+        // The question wraps between words: no katakana word is split and no line starts with a closing mark.
+        var lines = CUILayer.g_instance!.Shown.OfType<CUI_MessageBox>().Last(box => !box.IsDismissed).uiText.Lines.ToList();
+        Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.False(
+            (IsKatakana(pair.First[^1]) && IsKatakana(pair.Second[0])) || "、。，」）ー".Contains(pair.Second[0]), string.Join('|', lines)));
+
+        static bool IsKatakana(char letter) => letter is >= '\u30A1' and <= '\u30FA' or '\u30FC';
     }
 
     [Fact]
