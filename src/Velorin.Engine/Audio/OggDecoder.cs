@@ -8,9 +8,6 @@ internal sealed class OggDecoder(byte[] ogg)
 {
     private const int PageHeaderSize = 27;
 
-    // The library's seeking is unreliable within a file's first page.
-    private const int FirstSeekableFrame = 4 * SampleBlocks.BlockFrames;
-
     private VorbisReader? _reader;
     private float[] _samples = [];
     private int _nextFrame;
@@ -54,10 +51,10 @@ internal sealed class OggDecoder(byte[] ogg)
         target.Clear();
         try
         {
-            var reader = _reader is not null && firstFrame == _nextFrame ? _reader : Seek(firstFrame);
+            var reader = ReaderAt(firstFrame);
             var read = reader.ReadSamples(_samples, 0, target.Length * reader.Channels) / reader.Channels;
             SampleBlocks.ToStereo(_samples, reader.Channels, target[..read]);
-            _nextFrame = firstFrame + target.Length;
+            _nextFrame += read;
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -66,26 +63,21 @@ internal sealed class OggDecoder(byte[] ogg)
         }
     }
 
-    private VorbisReader Seek(int frame)
+    // The library's own seeking loses itself at some places of some streams and then reads for ever, so a stretch is
+    // reached by reading up to it: on from where the reader stands when it lies ahead, from the start when it lies behind.
+    private VorbisReader ReaderAt(int frame)
     {
-        if (frame >= FirstSeekableFrame)
+        var reader = _reader is not null && frame >= _nextFrame ? _reader : Open();
+        while (_nextFrame < frame)
         {
-            var open = _reader ?? Open();
-            try
+            var wanted = Math.Min(frame - _nextFrame, SampleBlocks.BlockFrames);
+            var read = reader.ReadSamples(_samples, 0, wanted * reader.Channels) / reader.Channels;
+            if (read == 0)
             {
-                open.SeekTo(frame);
-                return open;
+                break;
             }
-            catch (Exception exception) when (exception is InvalidDataException or ArgumentException or InvalidOperationException)
-            {
-                // Reading up to the frame is slow but always works.
-            }
-        }
 
-        var reader = Open();
-        for (var skipped = 0; skipped < frame; skipped += SampleBlocks.BlockFrames)
-        {
-            reader.ReadSamples(_samples, 0, _samples.Length);
+            _nextFrame += read;
         }
 
         return reader;
@@ -93,7 +85,9 @@ internal sealed class OggDecoder(byte[] ogg)
 
     private VorbisReader Open()
     {
+        _reader?.Dispose();
         _reader = new VorbisReader(new MemoryStream(ogg), closeOnDispose: true);
+        _nextFrame = 0;
         Array.Resize(ref _samples, SampleBlocks.BlockFrames * _reader.Channels);
         return _reader;
     }

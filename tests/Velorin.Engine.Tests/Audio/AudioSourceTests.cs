@@ -96,6 +96,36 @@ public sealed class AudioSourceTests
     public void BytesThatAreNoSoundAreRefused() =>
         Assert.Throws<InvalidDataException>(() => AudioClip.FromOgg("junk", [.. "OggS"u8, .. new byte[40]]));
 
+    [Fact]
+    public void AJumpAnywhereInASongHearsWhatPlayingThroughWouldHave()
+    {
+        using var rig = new EngineRig();
+        var ogg = File.ReadAllBytes(Repository.PathOf("artifacts/content/builtin/sounds/music-title.ogg"));
+        float[] left;
+        using (var reader = new NVorbis.VorbisReader(new MemoryStream(ogg)))
+        {
+            var samples = new float[reader.Channels * reader.TotalSamples];
+            reader.ReadSamples(samples, 0, samples.Length);
+            left = [.. samples.Where((_, index) => index % reader.Channels == 0)];
+        }
+
+        var source = Source(AudioClip.FromOgg("title", ogg));
+        source.Play();
+        rig.Frames();
+
+        // Forwards and back; the first calls for the stretch from 868,352, where the decoder's own seeking used to lose itself
+        // in this recording and never come back.
+        foreach (int frame in new[] { 870_000, 306_176, 1_200_000, 469_120, 3000 })
+        {
+            source.SamplePosition = frame;
+            var heard = new float[1024];
+            var reading = new Thread(() => source.ReadOutput(heard)) { IsBackground = true };
+            reading.Start();
+            Assert.True(reading.Join(TimeSpan.FromSeconds(60)), $"The decoder never came back from frame {frame}.");
+            Assert.Equal(left.AsSpan(frame - heard.Length, heard.Length).ToArray(), heard);
+        }
+    }
+
     private static AudioSource Source(AudioClip clip) => Stage.Scene.Child("Source").Add(new AudioSource { Clip = clip });
 
     private static AudioClip Tone(float hertz, float seconds) => AudioClip.FromSamples(
