@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
         }
 
+        NativeHeap.Configure();
         Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display is available");
 
         // With no display SDL falls back on drivers that show nothing.
