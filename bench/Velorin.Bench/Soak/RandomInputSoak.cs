@@ -2,12 +2,15 @@ namespace Velorin.Bench.Soak;
 
 /// <summary>
 /// A million frames of random presses, keys, back keys and focus losses from song selection on, wherever they lead. Every so
-/// often the back key and the boxes' own buttons must bring the player back to the title: no error is logged, and no state
-/// keeps the player in.
+/// often the back key and the boxes' own buttons (or, in the tutorial, its end) must bring the player back to the title: no
+/// error is logged, and no state keeps the player in.
 /// </summary>
 public sealed class RandomInputSoak : Soak
 {
     private const int FramesBetweenChecks = 20_000;
+
+    /// <summary>Its 33 bars at 112 beats a minute, and some to spare.</summary>
+    private const double TutorialSeconds = 90;
 
     private static readonly KeyCode[] Keys =
         [KeyCode.Escape, KeyCode.Enter, KeyCode.Space, KeyCode.D, KeyCode.F, KeyCode.J, KeyCode.K, KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right];
@@ -131,8 +134,7 @@ public sealed class RandomInputSoak : Soak
         string quit = CMultiLangMgr.getString("_mess_exit_confrim");
         for (int press = 0; press < 40; press++)
         {
-            // The title counts only with nothing open over it, such as the settings or the credits.
-            if (Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending && game.Reach("Start") is not null)
+            if (IsOnTitleAlone(game))
             {
                 return;
             }
@@ -150,10 +152,16 @@ public sealed class RandomInputSoak : Soak
                 continue;
             }
 
-            string? button = new[] { "MessageBox/No", "MessageBox/Ok", "MessageBox/Close", "CancelSignIn", "TutorialEnd", "TutorialNext", "Back" }.FirstOrDefault(target => game.Reach(target) is not null);
+            string? button = new[] { "MessageBox/No", "MessageBox/Ok", "MessageBox/Close", "CancelSignIn", "TutorialEnd", "TutorialNext", "TutorialResume", "Back" }.FirstOrDefault(target => game.Reach(target) is not null);
             if (button is not null)
             {
                 game.TapAt(game.Reach(button)!.Value);
+            }
+            else if (Stage.Scene.GetBelow<CBGA_Tutorial>() is not null)
+            {
+                // The tutorial has no pause menu: its way out is its end, which leads to the title by itself.
+                game.Until(() => Stage.Scene.GetBelow<CBGA_Tutorial>() is null || game.Reach("TutorialResume") is not null, TutorialSeconds, "the tutorial to end");
+                continue;
             }
             else
             {
@@ -165,5 +173,21 @@ public sealed class RandomInputSoak : Soak
 
         game.Screenshot("soak-no-way-out");
         throw new InvalidOperationException($"Back and the boxes' buttons did not lead out of {Stage.Scene.Name}. On screen: {string.Join(" | ", game.Texts.Take(40))}");
+    }
+
+    /// <summary>
+    /// The title with nothing open over it and nothing on its way: no box, no page's Back button, and start can be pressed and
+    /// is still where it was a moment later. A page that has just begun to slide in leaves start in reach for a few frames.
+    /// </summary>
+    private static bool IsOnTitleAlone(Scenario game)
+    {
+        bool Alone() => Stage.Scene.Name == SceneNames.Title && game.Message is null && !CGlobalMgr.Loading.IsPending && !game.IsShown("Back");
+        if (!Alone() || game.Reach("Start") is not { } before)
+        {
+            return false;
+        }
+
+        game.Seconds(0.25);
+        return Alone() && game.Reach("Start") is { } after && Vector2.Distance(before, after) < 3;
     }
 }

@@ -117,6 +117,23 @@ public sealed class TitleTests
         }
     }
 
+    [Theory]
+    [InlineData("Settings", "Credits")]
+    [InlineData("Credits", "Settings")]
+    public void A_page_opens_alone_even_when_the_other_is_pressed_as_the_title_slides_away(string first, string second)
+    {
+        using var game = Scenario.AtTitle();
+        game.WaitToReach(second);
+        game.Tap(first);
+        game.Frames(6);
+        game.TapAt(game.Reach(second) ?? throw new InvalidOperationException($"\"{second}\" has already gone."));
+        game.Seconds(1.5);
+
+        game.Tap("Back");
+        game.WaitToReach("Start", 5);
+        Assert.Null(game.Message);
+    }
+
     [Fact]
     public void A_first_start_asks_for_the_language_first()
     {

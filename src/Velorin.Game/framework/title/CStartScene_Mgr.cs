@@ -46,12 +46,13 @@ public sealed class CStartScene_Mgr : CSingleton<CStartScene_Mgr>
             case (TITLE, CREDIT):
                 Open(CreditFlag);
                 break;
-            case (SETTING, TITLE):
+            case (_, TITLE):
                 m_anim.SetBool(SettingFlag, false);
-                break;
-            case (CREDIT, TITLE):
                 m_anim.SetBool(CreditFlag, false);
                 break;
+            default:
+                // One page never opens over another: the title's buttons can still be pressed while they slide away.
+                return;
         }
 
         _state = stateTo;
