@@ -91,6 +91,13 @@ public sealed class PlayBenchmark : Benchmark
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// What a drawn frame of play costs over what a drawn frame of one full-screen sprite costs: the processor time of the whole
+    /// process, the software driver's own threads included, at the median frame. Not the time on the clock: the driver spreads
+    /// each frame over every core, so while others load the machine a frame waits for cores about as long as it works, and
+    /// the wait is much the same for a small frame as for a large one. By the clock the ratio went from 1.2 to 4 as the load
+    /// changed.
+    /// </summary>
     private static double FloorRatio(Scenario game)
     {
         const int Frames = 600;
@@ -99,14 +106,22 @@ public sealed class PlayBenchmark : Benchmark
         game.PlayPerfectlyWithKeys(untilBar: 1.99);
         game.Device.IsConnected = true;
         var hands = new PerfectPlayer();
-        double play = Percentile(Enumerable.Range(0, Frames).Select(_ => Frame(game, hands)), 0.5);
+        double play = Percentile(Enumerable.Range(0, Frames).Select(_ => ProcessorMilliseconds(game, hands)), 0.5);
 
         Stage.Open("Floor", scene =>
         {
             scene.ScreenCamera();
             scene.Sprite("Quad", "play-backdrop/sky");
         });
-        return play / Percentile(Enumerable.Range(0, Frames).Select(_ => Frame(game, null)), 0.5);
+        return play / Percentile(Enumerable.Range(0, Frames).Select(_ => ProcessorMilliseconds(game, null)), 0.5);
+    }
+
+    /// <summary>Runs a frame and returns the processor milliseconds that the process spent on it, on all its threads.</summary>
+    private static double ProcessorMilliseconds(Scenario game, PerfectPlayer? hands)
+    {
+        var before = Environment.CpuUsage.TotalTime;
+        Frame(game, hands);
+        return (Environment.CpuUsage.TotalTime - before).TotalMilliseconds;
     }
 
     private sealed record Outcome(double[] Milliseconds, double BytesPerFrame, int Collections, int DrawCalls);

@@ -84,6 +84,26 @@ public sealed class PrizePickTests
         Assert.Null(rewards.Camera.Node.Get<K7CameraPauseCacheBlur>());
     }
 
+    [Theory]
+    [InlineData(false, "RandomPrize")]
+    [InlineData(true, "WaveTestMedal")]
+    public void AnOverlayMadeInTheMiddleOfAFrameDrawsNothingUntilItsOpeningSwitchesItsCameraOn(bool waveTest, string overlay)
+    {
+        var (game, rewards) = RewardScene.Open();
+        using var _ = game;
+        rewards.Medal.SetMedalFrom("ITEM:_wttitle_s1c3_3");
+        CEventRewards.FillPrizePick(rewards.Pick, new EventResult { itemid = ["EXP:1200"] }, CEventRewards.PrizePictures.BuiltIn);
+        bool Drawn() => Camera.All.Any(camera => camera.Node.ToString().Split('/').Contains(overlay));
+
+        // What is left of this frame is drawn before the overlay's opening runs at its end.
+        rewards.PlayReward(waveTest);
+        Assert.NotEmpty(game.All(overlay));
+        Assert.False(Drawn());
+
+        game.Seconds(1.6);
+        Assert.True(Drawn());
+    }
+
     private static K7_RandomPrizeAfterEventPlayController Open(Scenario game, RewardScene rewards, EventResult result)
     {
         CEventRewards.FillPrizePick(rewards.Pick, result, CEventRewards.PrizePictures.BuiltIn);

@@ -21,6 +21,9 @@ public static class MedalBuilder
         var camera = root.ScreenCamera(layer: Layers.Front);
         camera.Clear = ClearMode.Depth;
 
+        // Made in the middle of a frame, the medal would draw itself whole before its opening; the opening switches it on.
+        camera.Enabled = false;
+
         var band = root.Sprite("Band", "rewards/band", 0, 0, Theme.ScreenSize.X, 1);
         band.Node.LocalScale = new(1, 0, 1);
 

@@ -25,6 +25,9 @@ public static class PrizePickBuilder
         var camera = root.ScreenCamera(layer: Layers.Front);
         camera.Clear = ClearMode.Depth;
 
+        // Made in the middle of a frame, the pick would draw itself whole before its opening; the opening switches it on.
+        camera.Enabled = false;
+
         var stage = root.Sprite("Stage", "rewards/stage", 0, -250).Node;
         var title = root.Caption("Title", "_prize_pick_title", 0, 400, 56, Theme.Text);
         title.Glow = Theme.Accent.WithAlpha(0.6f);
