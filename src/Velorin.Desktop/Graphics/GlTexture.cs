@@ -12,8 +12,9 @@ internal sealed unsafe class GlTexture : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
-    // Smaller copies made with the pixels are kept this many frames for a draw that shrinks the texture, then let go.
-    private const int SpareFrames = 120;
+    // Smaller copies made with the pixels are kept this many frames for a draw that shrinks the texture, then let go: the
+    // pages of a scene are drawn whole in its first frames, and what is held longer shows as memory where nothing needs it.
+    private const int SpareFrames = 30;
 
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
