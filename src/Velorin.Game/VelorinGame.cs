@@ -8,10 +8,17 @@ namespace Velorin.Game;
 public static class VelorinGame
 {
     /// <summary>
-    /// Starts reading, off the main thread, the pictures of the title, which a returning player sees first. Call it before the
-    /// window opens, which takes about as long.
+    /// Starts reading, off the main thread, the save in this data folder and the pictures of the title, which a returning player
+    /// sees first. Call it before the window opens, which takes about as long, and after the save settings are applied.
     /// </summary>
-    public static void LoadAhead() => BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/")).Forget();
+    public static void LoadAhead(IFileStore files)
+    {
+        CSaveFactory2.ReadAhead(files);
+        BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/")).Forget();
+    }
+
+    /// <summary>The buffer size for the audio device to open with, which the player chose.</summary>
+    public static int AudioBufferFrames() => CPrepareScene.StoredAudioBufferFrames;
 
     /// <summary>Readies the theme and the scenes without opening any.</summary>
     public static void Prepare()

@@ -17,20 +17,21 @@ internal static class Launcher
     public static void Run(Options options, BuildSettings settings)
     {
         using var folderLock = Claim(options.DataDirectory, out var files);
-        if (options.PreviewDirectory is null)
-        {
-            VelorinGame.LoadAhead();
-        }
 
         // The services start beside the window and the first scene; the game has their address at once.
         var services = settings.Game.RunsOwnServices ? ServiceHost.StartOnFreePort(LocalServices(options, settings)) : null;
         services?.Started.ContinueWith(static _ => App.Quit(), TaskContinuationOptions.OnlyOnFaulted);
         try
         {
+            settings.Apply(services?.ServerListAddress, services?.NewsAddress);
+            if (options.PreviewDirectory is null)
+            {
+                VelorinGame.LoadAhead(files);
+            }
+
             using var window = GameWindow.Open("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight);
             window.IsFullScreen = settings.Game.FullScreen;
             Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
-            settings.Apply(services?.ServerListAddress, services?.NewsAddress);
             Play(options, settings, files, window);
         }
         finally
@@ -58,6 +59,7 @@ internal static class Launcher
             System = new DesktopSystem(settings.Game.ServicesAreLocal),
             Graphics = window.Device,
             Audio = new SdlAudioDevice(),
+            AudioBufferFrames = VelorinGame.AudioBufferFrames,
             GameService = new LocalGameService(files),
         });
         try

@@ -10,7 +10,10 @@ try
         return 0;
     }
 
-    Launcher.Run(options, BuildSettings.Load());
+    // The settings are read while the program connects to the display; a fault in them is said first all the same.
+    var settings = Task.Run(() => BuildSettings.Load());
+    GameWindow.ConnectAhead();
+    Launcher.Run(options, settings.GetAwaiter().GetResult());
     return 0;
 }
 catch (Exception failure) when (failure is StartException or DisplayException)

@@ -147,6 +147,18 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Hands the device the picture's rows from the bottom up, as it keeps them.</summary>
     private void WithRows(Picture picture, Action<nint> upload)
     {
+        if (picture.RowsFromBottom && !_isGrey)
+        {
+            // Already in the device's order: nothing to copy.
+            fixed (byte* pixels = picture.Pixels)
+            {
+                _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+                upload((nint)pixels);
+            }
+
+            return;
+        }
+
         int size = picture.Width * picture.Height * (int)BytesPerPixel;
         void* rows = NativeMemory.Alloc((nuint)size);
         var target = new Span<byte>(rows, size);
@@ -154,7 +166,8 @@ internal sealed unsafe class GlTexture : IDisposable
         {
             for (int row = 0; row < picture.Height; row++)
             {
-                var source = picture.Pixels.AsSpan(row * picture.Width * 4, picture.Width * 4);
+                int from = picture.RowsFromBottom ? picture.Height - 1 - row : row;
+                var source = picture.Pixels.AsSpan(from * picture.Width * 4, picture.Width * 4);
                 var line = target.Slice((picture.Height - 1 - row) * picture.Width, picture.Width);
                 for (int x = 0; x < line.Length; x++)
                 {

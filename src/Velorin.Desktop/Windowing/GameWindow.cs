@@ -12,23 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(string title, int width, int height, bool offscreen)
     {
-        // The program handles the signals itself, and turns neither fingers into a mouse nor the mouse into a finger.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
-        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        if (offscreen)
-        {
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
-        }
-
-        Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display is available");
-
-        // With no display SDL falls back on drivers that show nothing.
-        if (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-        {
-            throw new DisplayException("No display is available.");
-        }
+        Connect(offscreen);
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -93,6 +77,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Connects to the display ahead of <see cref="Open"/>, so that other work can go on meanwhile. What goes wrong is left for
+    /// <see cref="Open"/> to report.
+    /// </summary>
+    public static void ConnectAhead()
+    {
+        try
+        {
+            Connect(offscreen: false);
+        }
+        catch (DisplayException)
+        {
+            // Reported when the window is opened.
+        }
+    }
+
     /// <summary>Opens a window of that size, or smaller where the display is.</summary>
     /// <exception cref="DisplayException" />
     public static GameWindow Open(string title, int width, int height) => new(title, width, height, offscreen: false);
@@ -106,6 +106,28 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
+    }
+
+    private static void Connect(bool offscreen)
+    {
+        // The program handles the signals itself, and turns neither fingers into a mouse nor the mouse into a finger.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        if (offscreen)
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
+
+        // SDL counts each start of the subsystem, so a second one after connecting ahead costs nothing.
+        Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display is available");
+
+        // With no display SDL falls back on drivers that show nothing.
+        if (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+        {
+            throw new DisplayException("No display is available.");
+        }
     }
 
     private static float FitOnDisplay(int width, int height)

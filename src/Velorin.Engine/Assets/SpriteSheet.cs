@@ -8,9 +8,12 @@ public sealed record SpriteSheet(IReadOnlyList<SpriteSheet.Page> Pages, IReadOnl
     /// <summary>One picture file and its size in pixels.</summary>
     public sealed record Page(string File, int Width, int Height)
     {
-        /// <summary>A texture that reads and decodes the file only when its pixels are needed.</summary>
+        /// <summary>
+        /// A texture that reads and decodes the file only when its pixels are needed, into rows that the device takes as they
+        /// are.
+        /// </summary>
         public Texture CreateTexture(Func<byte[]> read) =>
-            new(Width, Height, () => Picture.Decode(read())) { Name = File, Filter = TextureFilter.Mipmapped };
+            new(Width, Height, () => Picture.Decode(read(), rowsFromBottom: true)) { Name = File, Filter = TextureFilter.Mipmapped };
     }
 
     /// <summary>A sprite's pixels on a page, rows counted from the top, and its measures in units.</summary>

@@ -29,10 +29,10 @@ public static class AudioOutput
         _device?.Open(Mixer, bufferFrames);
     }
 
-    internal static void Start(IAudioDevice? device)
+    internal static void Start(IAudioDevice? device, int bufferFrames)
     {
         _device = device ?? new SilentAudioDevice(static () => Clock.Monotonic);
-        Reset(BufferFrames);
+        Reset(bufferFrames);
     }
 
     internal static void Stop()

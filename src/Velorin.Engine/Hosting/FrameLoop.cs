@@ -21,7 +21,7 @@ public static class FrameLoop
         Log.Sink = host.Log;
         Clock.Start();
         Preferences.Load();
-        AudioOutput.Start(host.Audio);
+        AudioOutput.Start(host.Audio, host.AudioBufferFrames?.Invoke() ?? AudioOutput.BufferFrames);
         _outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Main);
     }

@@ -27,6 +27,12 @@ public sealed record Host
     /// <summary>Without one, sources play silently in step with <see cref="Time"/>.</summary>
     public IAudioDevice? Audio { get; init; }
 
+    /// <summary>
+    /// The buffer size that the audio device first opens with, asked once the preferences are loaded: one that the game would
+    /// change at once costs opening the device twice. Without it, <see cref="AudioOutput.BufferFrames"/> as it stands.
+    /// </summary>
+    public Func<int>? AudioBufferFrames { get; init; }
+
     /// <summary>Without one, nobody can sign in.</summary>
     public IGameService GameService { get; init; } = new NoGameService();
 }

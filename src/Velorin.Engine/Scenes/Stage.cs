@@ -23,9 +23,12 @@ public static class Stage
         Steps Loading()
         {
             yield return Wait.NextFrame;
-            Open(name, Builders[name], additive);
+            Open(name, additive);
         }
     }
+
+    /// <summary>Builds a named scene whole and brings it on stage at once, to be drawn with this frame.</summary>
+    public static void Open(string name, bool additive = false) => Open(name, Builders[name], additive);
 
     /// <summary>Builds a scene whole and then brings it on stage, at once.</summary>
     public static void Open(string name, Action<Node> build, bool additive = false)

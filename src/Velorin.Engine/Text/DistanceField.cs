@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Velorin.Engine.Rendering;
 
 namespace Velorin.Engine.Text;
@@ -8,7 +7,6 @@ internal static class DistanceField
 {
     private const float Far = 1e12f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Picture From(byte[] coverage, int width, float spread)
     {
         // Squared distances. A partly covered pixel starts at the distance that its coverage implies.
@@ -47,7 +45,6 @@ internal static class DistanceField
     }
 
     // Each cell roots a parabola; the lower envelope of them all is the squared distance along the line.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SpreadAlong(Span<float> line, int count, int stride)
     {
         Span<float> heights = stackalloc float[count];

@@ -4,7 +4,10 @@ using Velorin.Engine.Rendering;
 
 namespace Velorin.Engine.Text;
 
-/// <summary>A character's measures in ems, and its distance field, which is made when it is first drawn.</summary>
+/// <summary>
+/// A character's measures in ems, and its distance field, which is made when it is first drawn or, beside others, ahead of the
+/// frame that draws it.
+/// </summary>
 internal sealed class Glyph
 {
     /// <summary>How far, in ems, the field reaches beyond the outline: the room for a glow.</summary>
@@ -13,6 +16,8 @@ internal sealed class Glyph
     private readonly SKFont _font;
     private readonly ushort _id;
     private readonly SKRectI _pixels;
+    private Sprite? _field;
+    private Task<Picture>? _making;
 
     public Glyph(SKFont font, Rune character)
     {
@@ -32,7 +37,27 @@ internal sealed class Glyph
     /// <summary>Where the field lies, from the pen on the baseline.</summary>
     public Rect Area { get; }
 
-    public Sprite Field => field ??= GlyphAtlas.Add(DistanceField.From(Rasterise(), _pixels.Width, Spread * _font.Size));
+    public bool HasField => _field is not null;
+
+    public Sprite Field => _field ??= Place();
+
+    /// <summary>Starts making the field off the main thread, so that the frame that first draws it finds it made.</summary>
+    public void BeginField()
+    {
+        if (!IsBlank && _field is null && _making is null)
+        {
+            _making = Task.Run(MakeField);
+        }
+    }
+
+    private Picture MakeField() => DistanceField.From(Rasterise(), _pixels.Width, Spread * _font.Size);
+
+    private Sprite Place()
+    {
+        var picture = _making?.Result ?? MakeField();
+        _making = null;
+        return GlyphAtlas.Add(picture);
+    }
 
     private byte[] Rasterise()
     {

@@ -83,6 +83,7 @@ public sealed class Label() : Renderer(TextMaterial)
             {
                 _laidOutFor = Font.Version;
                 _layout.Set(_characters.AsSpan(0, _length), _style);
+                _layout.BeginFields();
             }
 
             return _layout;
@@ -121,6 +122,8 @@ public sealed class Label() : Renderer(TextMaterial)
         layout.Set(characters, _style with { MaxWidth = 0, MaxHeight = 0 });
         layout.Prepare();
     }
+
+    internal override void ListUnmade(UnmadeGlyphs glyphs) => Layout.ListUnmade(glyphs);
 
     protected internal override void Draw(Batch batch, Color tint)
     {

@@ -62,6 +62,27 @@ internal sealed class TextLayout
 
     public void Prepare() => _letters.ForEach(static letter => _ = letter.Glyph is { IsBlank: false, Field: not null });
 
+    /// <summary>Starts making the fields that the letters lack, off the main thread.</summary>
+    public void BeginFields()
+    {
+        foreach (ref readonly var letter in Letters)
+        {
+            letter.Glyph?.BeginField();
+        }
+    }
+
+    /// <summary>Adds the glyphs whose fields are yet to be made.</summary>
+    public void ListUnmade(UnmadeGlyphs unmade)
+    {
+        foreach (ref readonly var letter in Letters)
+        {
+            if (letter.Glyph is { IsBlank: false, HasField: false } glyph)
+            {
+                unmade.Add(glyph);
+            }
+        }
+    }
+
     /// <param name="edge">The field's value where the ink ends, and over how much of it the ink fades.</param>
     /// <param name="usesTags">Whether tagged letters take their own colour.</param>
     public void Draw(Batch batch, Material material, in Matrix4x4 world, Color color, bool additive, Vector2 edge, bool usesTags = true)

@@ -133,6 +133,48 @@ public class RenderingTests
         Assert.InRange(row.Count(value => value is > 0.05f and < 0.95f), 0, 4);
     }
 
+    [Fact]
+    public void APictureDecodedBottomRowFirstReadsHalvesEncodesAndDrawsAsItsFile()
+    {
+        // Every pixel its own opaque colour, the top half reddish and the bottom half bluish, and an odd height for halving.
+        var painted = new Picture(6, 5);
+        for (int i = 0; i < painted.Pixels.Length; i += 4)
+        {
+            bool isTop = i / 4 / painted.Width < 2;
+            painted.Pixels[i] = (byte)(isTop ? 200 + i % 50 : i % 50);
+            painted.Pixels[i + 1] = (byte)(i * 3 % 256);
+            painted.Pixels[i + 2] = (byte)(isTop ? i % 50 : 200 + i % 50);
+            painted.Pixels[i + 3] = 255;
+        }
+
+        byte[] file = painted.EncodePng();
+        var topFirst = Picture.Decode(file)!;
+        var bottomFirst = Picture.Decode(file, rowsFromBottom: true)!;
+        Assert.True(bottomFirst.RowsFromBottom);
+        Assert.Equal(topFirst.Pixels.AsSpan(4 * 6 * 4, 6 * 4), bottomFirst.Pixels.AsSpan(0, 6 * 4));
+        for (var (top, bottom) = (topFirst, bottomFirst); ; (top, bottom) = (top.HalfSize(), bottom.HalfSize()))
+        {
+            Assert.Equal(Colours(top), Colours(bottom));
+            if (top.Height == 1)
+            {
+                break;
+            }
+        }
+
+        Assert.Equal(topFirst.Pixels, Picture.Decode(bottomFirst.EncodePng())!.Pixels);
+
+        using var rig = new EngineRig();
+        Stage.Scene.Add<Camera>();
+        var shown = Stage.Scene.Add(new SpriteRenderer { Sprite = new Sprite(new Texture(bottomFirst)), Size = new(600, 500) });
+        var picture = Screen.Capture();
+        Assert.True(At(picture, 0, 200) is { R: > 0.7f, B: < 0.3f } && At(picture, 0, -200) is { R: < 0.3f, B: > 0.7f });
+        shown.Sprite = new Sprite(new Texture(topFirst));
+        Assert.Equal(picture.Pixels, Screen.Capture().Pixels);
+    }
+
+    private static Color[] Colours(Picture picture) =>
+        [.. Enumerable.Range(0, picture.Width * picture.Height).Select(i => picture[i % picture.Width, i / picture.Width])];
+
     private static SpriteRenderer Square(Node parent, float x, Color color) =>
         parent.Child("Square", x).Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(100), Color = color });
 

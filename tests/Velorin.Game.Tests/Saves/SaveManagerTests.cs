@@ -114,6 +114,28 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(Enumerable.Range(1, names.Length), ranks);
     }
 
+    [Fact]
+    public void ASaveReadAheadLoadsAsItsFileOnceAndNeverInPlaceOfANewerText()
+    {
+        var files = new DiskFileStore(_rig.DataFolder);
+        Request(7, force: true);
+        _saves.SaveAll();
+        CSaveFactory2.ReadAhead(files);
+        Assert.True(SpinWait.SpinUntil(() => CSaveFactory2.ReadingAhead.IsCompleted, TimeSpan.FromMinutes(1)));
+        CSaveMgr<CSaveFactory2.SaveData>[] restarted = [_rig.StartManager(), _rig.StartManager()];
+        Assert.All(restarted, saves => Assert.True(saves.Load()));
+        Assert.Equal([7, 7], restarted.Select(saves => saves.saveData.PlayerInfo.Rank));
+        Assert.NotSame(restarted[0].saveData, restarted[1].saveData);
+
+        CSaveFactory2.ReadAhead(files);
+        Assert.True(SpinWait.SpinUntil(() => CSaveFactory2.ReadingAhead.IsCompleted, TimeSpan.FromMinutes(1)));
+        Request(9, force: true);
+        _saves.SaveAll();
+        var again = _rig.StartManager();
+        Assert.True(again.Load());
+        Assert.Equal(9, again.saveData.PlayerInfo.Rank);
+    }
+
     private void Request(int rank, string? set = null, bool force = false)
     {
         _saves.saveData.PlayerInfo.Rank = rank;

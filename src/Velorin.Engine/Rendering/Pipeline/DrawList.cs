@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Velorin.Engine.Canvas;
+using Velorin.Engine.Text;
 
 namespace Velorin.Engine.Rendering;
 
@@ -8,11 +9,19 @@ internal sealed class DrawList
 {
     private readonly List<(Renderer Renderer, Inherited State)> _visible = new(1024);
     private readonly List<Place> _places = new(1024);
+    private readonly UnmadeGlyphs _unmade = new();
 
+    /// <summary>Finds what is visible, and makes the fields of its new glyphs side by side before anything is drawn.</summary>
     public void Gather()
     {
         _visible.Clear();
         Gather(Stage.Root, Inherited.Root);
+        foreach (var (renderer, _) in _visible)
+        {
+            renderer.ListUnmade(_unmade);
+        }
+
+        _unmade.MakeAll();
     }
 
     public void Draw(Camera camera, Batch batch, Rect viewport)

@@ -1,3 +1,5 @@
+using Velorin.Engine.Text;
+
 namespace Velorin.Engine.Rendering;
 
 /// <summary>A component that cameras draw.</summary>
@@ -21,6 +23,11 @@ public abstract class Renderer(Material material) : Component
 
     /// <summary>This renderer's own copy of its material, made when it is first asked for. It costs a draw call.</summary>
     public Material OwnMaterial => SharedMaterial == _ownMaterial ? _ownMaterial : SharedMaterial = _ownMaterial = SharedMaterial.Copy();
+
+    /// <summary>Adds the glyphs that it is about to draw and that have no field yet, so that the frame makes them all at once.</summary>
+    internal virtual void ListUnmade(UnmadeGlyphs glyphs)
+    {
+    }
 
     /// <param name="tint">The renderer's colour with the opacity of the nodes above it.</param>
     protected internal abstract void Draw(Batch batch, Color tint);

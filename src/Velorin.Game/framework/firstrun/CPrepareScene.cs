@@ -12,8 +12,18 @@ public sealed partial class CPrepareScene : Component
 
     private static CSaveMgr<CSaveFactory2.SaveData> Saves => CGlobalMgr.SaveMgr;
 
-    /// <summary>Applies the stored audio buffer size, which stops every sound.</summary>
-    public static void SetAudioLatancy() => AudioOutput.Reset(Saves.saveData.Setting.AudioLatancy ? 256 : 512);
+    /// <summary>The audio buffer size of the player's setting, which the preferences hold.</summary>
+    public static int StoredAudioBufferFrames => BufferFramesOf(new CSaveFactory2.PlayerSetting().AudioLatancy);
+
+    /// <summary>Applies the stored audio buffer size. A change opens the device again, which stops every sound.</summary>
+    public static void SetAudioLatancy()
+    {
+        int frames = BufferFramesOf(Saves.saveData.Setting.AudioLatancy);
+        if (frames != AudioOutput.BufferFrames)
+        {
+            AudioOutput.Reset(frames);
+        }
+    }
 
     /// <summary>Signs in to the platform, which binds the save to the player's account.</summary>
     public void loadCloud() => CGooglePlayGameMgr.Authenticate(OnSignedIn, blocked: true, loadSave: true);
@@ -40,6 +50,13 @@ public sealed partial class CPrepareScene : Component
             return;
         }
 
+        Run(LoadSave());
+    }
+
+    private Steps LoadSave()
+    {
+        // Read while the window opened, as a rule done by now.
+        yield return CSaveFactory2.ReadingAhead;
         bool isLoaded = Saves.Load();
         SetAudioLatancy();
         if (isLoaded)
@@ -52,6 +69,8 @@ public sealed partial class CPrepareScene : Component
             Prompt.Ask("_error_save_corrupted", yes: () => Prompt.Ask("_mess_save_recreate_confirm", RecreateSave, App.Quit), no: App.Quit);
         }
     }
+
+    private static int BufferFramesOf(bool isLowLatency) => isLowLatency ? 256 : 512;
 
     private void RecreateSave()
     {

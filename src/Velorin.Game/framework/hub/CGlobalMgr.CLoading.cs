@@ -31,14 +31,19 @@ public sealed partial class CGlobalMgr
             cover.FadeIn(() => get.Run(loadNextScene(unloadObj, unload)));
         }
 
-        /// <summary>Opens a scene on the next frame in place of the current one, which shows nothing that needs covering.</summary>
+        /// <summary>
+        /// Opens a scene at once in place of the current one, which shows nothing that needs covering: the frame under way draws
+        /// it.
+        /// </summary>
         public void open(string sceneName)
         {
             if (!IsPending)
             {
                 _sceneToLoad = sceneName;
                 _leavingScene = Stage.Scene;
-                get.Run(openNextScene());
+                Stage.Open(sceneName);
+                _leavingScene = null;
+                get.Run(settle());
             }
         }
 
@@ -70,10 +75,9 @@ public sealed partial class CGlobalMgr
             Log.Info($"Shown: {Stage.Scene.Name}");
         }
 
-        private Steps openNextScene()
+        // A change is pending until the frame after the scene came.
+        private Steps settle()
         {
-            yield return Stage.Load(_sceneToLoad);
-            _leavingScene = null;
             yield return Wait.NextFrame;
             _sceneToLoad = "";
         }

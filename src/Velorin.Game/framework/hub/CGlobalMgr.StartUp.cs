@@ -14,7 +14,7 @@ public sealed partial class CGlobalMgr
             }
         }
 
-        /// <summary>Opens the title on the next frame without the cover, in place of a scene that shows nothing yet.</summary>
+        /// <summary>Opens the title at once without the cover, in place of a scene that shows nothing yet.</summary>
         public static void open()
         {
             if (!Loading.IsPending)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Velorin.Game.Saves;
 
@@ -8,6 +9,11 @@ public sealed partial class CSaveFactory2 : CSaveFactory<CSaveFactory2.SaveData>
     private const int CurrentVersion = 2;
 
     public int VersionCode => CurrentVersion;
+
+    private static ReadAheadText? _readAhead;
+
+    /// <summary>Done when the save that <see cref="ReadAhead"/> started on has been read; at once when none was started.</summary>
+    public static Task ReadingAhead => _readAhead?.Record ?? Task.CompletedTask;
 
     private static CSaveDep2.Shadow Dep => CSaveDep2.Instance;
 
@@ -20,7 +26,7 @@ public sealed partial class CSaveFactory2 : CSaveFactory<CSaveFactory2.SaveData>
             return new CSaveFactory1().FromString(text) is { } old ? SaveCheck(upgrade(old)) : null;
         }
 
-        if (version > CurrentVersion || SaveXmlReader.Read<SaveData>(Decrypt(cipherText)) is not { } save)
+        if (version > CurrentVersion || (TakeReadAhead(text) ?? Read(cipherText)) is not { } save)
         {
             return null;
         }
@@ -29,6 +35,25 @@ public sealed partial class CSaveFactory2 : CSaveFactory<CSaveFactory2.SaveData>
         save.Maps.maps.Sort();
         save.sysinfo1 = SysInfo.Make();
         return SaveCheck(save);
+    }
+
+    /// <summary>
+    /// Starts deciphering and reading the default save of this data folder off the main thread, while the window opens, for the
+    /// first <see cref="FromString"/> of the same text. Call it once the save settings have been applied.
+    /// </summary>
+    public static void ReadAhead(IFileStore files)
+    {
+        string path = SaveFilePair.Default.Path;
+        if (!files.Exists(path))
+        {
+            _readAhead = null;
+            return;
+        }
+
+        string text = Encoding.UTF8.GetString(files.Read(path));
+        _readAhead = new(text, Task.Run(() => SaveText.TrySplit(text, out int version, out string cipherText) && version == CurrentVersion
+            ? Read(cipherText)
+            : null));
     }
 
     public string toString(SaveData save)
@@ -91,6 +116,22 @@ public sealed partial class CSaveFactory2 : CSaveFactory<CSaveFactory2.SaveData>
     }
 
     private static int WithBit(int bits, int bit, bool set) => set ? bits | bit : bits & ~bit;
+
+    private static SaveData? Read(string cipherText) => SaveXmlReader.Read<SaveData>(Decrypt(cipherText));
+
+    // The record read ahead from this very text, once; a record that is read again takes its own copy.
+    private static SaveData? TakeReadAhead(string text)
+    {
+        var ahead = _readAhead;
+        if (ahead is not { Record.IsCompleted: true } || ahead.Text != text || Interlocked.CompareExchange(ref _readAhead, null, ahead) != ahead)
+        {
+            return null;
+        }
+
+        return ahead.Record.Outcome();
+    }
+
+    private sealed record ReadAheadText(string Text, Task<SaveData?> Record);
 
     private static string Encrypt(string? text) => CSaveEncode.Encrypt(text, Dep.B, Dep.A, Dep.C);
 
