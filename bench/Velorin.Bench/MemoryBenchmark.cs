@@ -12,6 +12,9 @@ public sealed class MemoryBenchmark : Benchmark
     public override void Run()
     {
         using var game = Scenario.AtSongSelection();
+
+        // Nothing has been drawn yet: the surface is made the size of the screen that is drawn, as a window's would be.
+        game.Device.Capacity = (Screen.Width, Screen.Height);
         Graphics.SkipsFrames = false;
         Seconds(game, 4);
         Report("memory_selection_mb", ResidentMegabytes());

@@ -8,13 +8,16 @@ namespace Velorin.Game;
 public static class VelorinGame
 {
     /// <summary>
-    /// Starts reading, off the main thread, the save in this data folder and the pictures of the title, which a returning player
-    /// sees first. Call it before the window opens, which takes about as long, and after the save settings are applied.
+    /// Starts reading, off the main thread, the save in this data folder and the pictures and fonts of the title, which a
+    /// returning player sees first. Call it before the window opens, which takes about as long, and after the save settings are
+    /// applied.
     /// </summary>
     public static void LoadAhead(IFileStore files)
     {
         CSaveFactory2.ReadAhead(files);
         BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/")).Forget();
+        Theme.Regular.OpenAhead();
+        Theme.Bold.OpenAhead();
     }
 
     /// <summary>The buffer size for the audio device to open with, which the player chose.</summary>

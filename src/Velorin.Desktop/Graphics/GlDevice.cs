@@ -32,6 +32,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// <summary>The textures that the device holds.</summary>
     public static int TextureCount => GlTexture.Count;
 
+    /// <summary>The bytes of pixels that the device holds for textures, their smaller copies included.</summary>
+    public static long TextureBytes => GlTexture.Bytes;
+
     public void SetTarget(RenderTexture? target, Rect viewport)
     {
         GlTexture.DeleteAbandoned(_gl);
@@ -67,7 +70,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             _programs[variant] = program = new GlProgram(_gl, variant.Shader, variant.Keywords);
         }
 
-        if (!program.Use(state))
+        if (!program.Use(state, ShrinksMain(state, vertices, indices)))
         {
             return;
         }
@@ -99,6 +102,72 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>Waits until all that was asked for has been drawn.</summary>
     public void Finish() => _gl.Finish();
+
+    /// <summary>
+    /// Whether the triangles show "_MainTex" so small that the sampling would reach a smaller copy: for the shaders that read it
+    /// at the vertices' coordinates, more texels to a pixel in some direction than the level of detail allows; for others, always.
+    /// Worked out only for a texture that lacks its copies and may need them.
+    /// </summary>
+    private bool ShrinksMain(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (state.Texture is not { } texture || !GlTexture.MayGainMips(texture))
+        {
+            return false;
+        }
+
+        // The sprite shader samples half a level sharper, so it reaches the next level only below half size.
+        var shader = state.Material.Shader;
+        float limit = shader == Shader.Sprite ? 2 : shader == Shader.Tinted ? MathF.Sqrt(2) : 0;
+        if (limit == 0)
+        {
+            return true;
+        }
+
+        var texels = new Vector2(texture.Width, texture.Height) * state.Material.TextureScale;
+        var pixels = new Vector2(_viewport.Width, _viewport.Height) / 2;
+        for (int at = 0; at + 2 < indices.Length; at += 3)
+        {
+            if (!TryOnScreen(state.ViewProjection, vertices[indices[at]], pixels, out var a, out float depth)
+                || !TryOnScreen(state.ViewProjection, vertices[indices[at + 1]], pixels, out var b, out float depthB)
+                || !TryOnScreen(state.ViewProjection, vertices[indices[at + 2]], pixels, out var c, out float depthC))
+            {
+                return true;
+            }
+
+            // Under perspective the rate changes across the triangle, which its corners do not tell.
+            if (MathF.Abs(depthB - depth) > 1e-4f * depth || MathF.Abs(depthC - depth) > 1e-4f * depth)
+            {
+                return true;
+            }
+
+            var (across, down) = (b.Position - a.Position, c.Position - a.Position);
+            float area = (across.X * down.Y) - (across.Y * down.X);
+            if (MathF.Abs(area) < 1e-6f)
+            {
+                continue;
+            }
+
+            var (alongB, alongC) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
+            var perX = ((alongB * down.Y) - (alongC * across.Y)) / area;
+            var perY = ((alongC * across.X) - (alongB * down.X)) / area;
+
+            // The sum of both coordinates is at least any measure of the rate that a driver uses.
+            if (MathF.Max(MathF.Abs(perX.X) + MathF.Abs(perX.Y), MathF.Abs(perY.X) + MathF.Abs(perY.Y)) > limit)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool TryOnScreen(in Matrix4x4 viewProjection, in Vertex vertex, Vector2 halfPixels, out (Vector2 Position, Vector2 Uv) corner, out float depth)
+    {
+        var clip = Vector4.Transform(new Vector4(vertex.Position, 1), viewProjection);
+        depth = clip.W;
+        corner = (new Vector2(clip.X, clip.Y) / clip.W * halfPixels, vertex.Uv);
+        return clip.W > 0;
+    }
 
     private void Describe(uint location, string field, int count, VertexAttribPointerType type)
     {

@@ -36,7 +36,8 @@ internal sealed unsafe class GlProgram
         })];
     }
 
-    public bool Use(in DrawState state)
+    /// <param name="shrinksMain">Whether "_MainTex" is drawn so small that its sampling reaches smaller copies.</param>
+    public bool Use(in DrawState state, bool shrinksMain)
     {
         if (_uniforms is null)
         {
@@ -49,9 +50,12 @@ internal sealed unsafe class GlProgram
         {
             if (type == UniformType.Sampler2D)
             {
-                var texture = name == "_MainTex" ? state.Texture : state.Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
+                bool isMain = name == "_MainTex";
+                var texture = isMain ? state.Texture : state.Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
                 _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-                GlTexture.Bind(_gl, texture ?? Texture.White);
+
+                // How far other textures shrink is not known from the vertices, so they have smaller copies from the start.
+                GlTexture.Bind(_gl, texture ?? Texture.White, shrinks: !isMain || shrinksMain);
                 _gl.Uniform1(location, unit++);
             }
             else if (type == UniformType.FloatMat4)

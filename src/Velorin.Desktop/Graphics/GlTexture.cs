@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Velorin.Engine.Hosting;
 using Velorin.Engine.Rendering;
 using Texture = Velorin.Engine.Rendering.Texture;
 
@@ -11,24 +12,36 @@ internal sealed unsafe class GlTexture : IDisposable
 {
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
+    // Smaller copies made with the pixels are kept this many frames for a draw that shrinks the texture, then let go.
+    private const int SpareFrames = 120;
+
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
+
+    private static readonly List<GlTexture> WithSpares = [];
 
     private readonly GL _gl;
     private readonly uint _id;
     private readonly uint _width;
     private readonly uint _height;
     private readonly List<uint> _buffers = [];
-    private (TextureFilter, bool Repeats)? _sampling;
+    private (TextureFilter, bool Repeats, bool Mips)? _sampling;
     private readonly bool _isGrey;
+    private bool _hasMips;
     private bool _mipsAreCurrent;
+    private Picture[]? _spareMips;
+    private int _spareUntil;
 
     private GlTexture(GL gl, Texture texture)
     {
         (_gl, _id, _width, _height) = (gl, gl.GenTexture(), (uint)texture.Width, (uint)texture.Height);
         Count++;
         gl.BindTexture(Flat, _id);
-        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels);
+
+        // The driver makes room for the levels that the sampling can reach when the first one is given, so until a draw shrinks
+        // the texture it holds only the first.
+        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, 0);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         var target = texture as RenderTexture;
         _isGrey = texture.IsGrey && target is null;
         if (_isGrey)
@@ -42,6 +55,7 @@ internal sealed unsafe class GlTexture : IDisposable
         void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * BytesPerPixel) : null;
         gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
+        Bytes += LevelBytes(0);
         if (target is not null)
         {
             CreateFrames(target);
@@ -58,6 +72,9 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public static int Count { get; private set; }
 
+    /// <summary>The bytes of pixels that the device holds for all textures, smaller copies included.</summary>
+    public static long Bytes { get; private set; }
+
     /// <summary>The frame buffer that holds the texture.</summary>
     public uint ReadFrame { get; private set; }
 
@@ -66,8 +83,13 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public static GlTexture Of(GL gl, Texture texture) => (GlTexture)(texture.DeviceObject ??= new GlTexture(gl, texture));
 
+    /// <summary>Whether a draw could make use of smaller copies that the device does not hold yet.</summary>
+    public static bool MayGainMips(Texture texture) =>
+        texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && texture.DeviceObject is not GlTexture { _hasMips: true };
+
     /// <summary>Binds a texture to the active unit, and brings the device's copy up to date.</summary>
-    public static void Bind(GL gl, Texture texture)
+    /// <param name="shrinks">Whether the draw shows the texture so small that the sampling reaches its smaller copies.</param>
+    public static void Bind(GL gl, Texture texture, bool shrinks)
     {
         var own = Of(gl, texture);
         gl.BindTexture(Flat, own._id);
@@ -76,12 +98,7 @@ internal sealed unsafe class GlTexture : IDisposable
             own.Write(0, 0, picture);
             if (texture.PendingMips is { } mips)
             {
-                for (int level = 0; level < mips.Length; level++)
-                {
-                    own.Upload(level + 1, mips[level]);
-                }
-
-                own._mipsAreCurrent = true;
+                own.KeepSpares(mips);
             }
 
             texture.PendingPixels = null;
@@ -92,7 +109,7 @@ internal sealed unsafe class GlTexture : IDisposable
             own.Write(patch.X, patch.Y, patch.Picture);
         }
 
-        own.SetSampling(texture.Filter, texture.Repeats, mayHaveMips: texture is not RenderTexture);
+        own.SetSampling(texture.Filter, texture.Repeats, shrinks && texture is not RenderTexture);
     }
 
     public static void DeleteAbandoned(GL gl)
@@ -104,6 +121,18 @@ internal sealed unsafe class GlTexture : IDisposable
             gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(texture._buffers));
             texture.DrawFrame = texture.ReadFrame = 0;
             Count--;
+            long freed = texture.LevelBytes(0) + (texture._hasMips ? texture.MipBytes : 0);
+            Bytes -= freed;
+            NativeHeap.Freed(freed);
+            texture.DropSpares();
+        }
+
+        for (int at = WithSpares.Count - 1; at >= 0; at--)
+        {
+            if (Clock.Frame > WithSpares[at]._spareUntil)
+            {
+                WithSpares[at].DropSpares();
+            }
         }
     }
 
@@ -133,11 +162,64 @@ internal sealed unsafe class GlTexture : IDisposable
         Abandoned.Enqueue(this);
     }
 
+    private long MipBytes => Enumerable.Range(1, Texture.MipLevels).Sum(LevelBytes);
+
+    private long LevelBytes(int level) => (long)Math.Max(1, _width >> level) * Math.Max(1, _height >> level) * BytesPerPixel;
+
     private void Write(int x, int yFromTop, Picture picture)
     {
         int y = (int)_height - yFromTop - picture.Height;
         WithRows(picture, rows => _gl.TexSubImage2D(Flat, 0, x, y, (uint)picture.Width, (uint)picture.Height, Layout, PixelType.UnsignedByte, (void*)rows));
         _mipsAreCurrent = false;
+        DropSpares();
+    }
+
+    private void KeepSpares(Picture[] mips)
+    {
+        if (!_hasMips)
+        {
+            (_spareMips, _spareUntil) = (mips, Clock.Frame + SpareFrames);
+            WithSpares.Add(this);
+            return;
+        }
+
+        for (int level = 0; level < mips.Length; level++)
+        {
+            Upload(level + 1, mips[level]);
+        }
+
+        _mipsAreCurrent = true;
+    }
+
+    private void DropSpares()
+    {
+        if (_spareMips is not null)
+        {
+            _spareMips = null;
+            WithSpares.Remove(this);
+        }
+    }
+
+    /// <summary>Gives the texture its smaller copies: those made with its pixels while they are kept, or else the device's own.</summary>
+    private void MakeMips()
+    {
+        _gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels);
+        if (_spareMips is { } mips)
+        {
+            for (int level = 0; level < mips.Length; level++)
+            {
+                Upload(level + 1, mips[level]);
+            }
+
+            DropSpares();
+        }
+        else
+        {
+            _gl.GenerateMipmap(Flat);
+        }
+
+        Bytes += MipBytes;
+        _hasMips = _mipsAreCurrent = true;
     }
 
     /// <summary>Replaces a smaller copy whole.</summary>
@@ -186,25 +268,31 @@ internal sealed unsafe class GlTexture : IDisposable
         NativeMemory.Free(rows);
     }
 
-    private void SetSampling(TextureFilter filter, bool repeats, bool mayHaveMips)
+    /// <param name="shrinks">Whether the draw reaches smaller copies, which a mipmapped texture then gains and keeps.</param>
+    private void SetSampling(TextureFilter filter, bool repeats, bool shrinks)
     {
-        bool hasMips = filter == TextureFilter.Mipmapped && mayHaveMips;
-        if (hasMips && !_mipsAreCurrent)
+        bool mipmapped = filter == TextureFilter.Mipmapped;
+        if (mipmapped && shrinks && !_hasMips)
+        {
+            MakeMips();
+        }
+        else if (mipmapped && _hasMips && !_mipsAreCurrent)
         {
             _gl.GenerateMipmap(Flat);
             _mipsAreCurrent = true;
         }
 
-        if (_sampling == (filter, repeats))
+        bool mips = mipmapped && _hasMips;
+        if (_sampling == (filter, repeats, mips))
         {
             return;
         }
 
-        _sampling = (filter, repeats);
+        _sampling = (filter, repeats, mips);
         var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
         var wrap = repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         _gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)near);
-        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(hasMips ? GLEnum.LinearMipmapNearest : near));
+        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(mips ? GLEnum.LinearMipmapNearest : near));
         _gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
         _gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
     }

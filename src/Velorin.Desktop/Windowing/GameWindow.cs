@@ -121,6 +121,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         // SDL counts each start of the subsystem, so a second one after connecting ahead costs nothing.
+        NativeHeap.Configure();
         Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "No display is available");
 
         // With no display SDL falls back on drivers that show nothing.

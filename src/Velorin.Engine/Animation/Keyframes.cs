@@ -10,7 +10,7 @@ public class Keyframes<T>
     {
         ArgumentOutOfRangeException.ThrowIfZero(keys.Length);
         _blend = blend;
-        _keys = [.. keys.OrderBy(key => key.Time)];
+        _keys = InTimeOrder(keys);
     }
 
     public float EndTime => _keys[^1].Time;
@@ -31,5 +31,24 @@ public class Keyframes<T>
 
         var (from, to) = (_keys[next - 1], _keys[next]);
         return _blend(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
+    }
+
+    // Keys of one time keep their order, which makes a jump. A few keys, sorted before a scene's first frame: no query.
+    private static Key<T>[] InTimeOrder(Key<T>[] keys)
+    {
+        var sorted = (Key<T>[])keys.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int at = i;
+            for (; at > 0 && sorted[at - 1].Time > key.Time; at--)
+            {
+                sorted[at] = sorted[at - 1];
+            }
+
+            sorted[at] = key;
+        }
+
+        return sorted;
     }
 }

@@ -32,6 +32,12 @@ public sealed class Font(string family, bool bold = false)
 
     private SKFontStyle Style => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
 
+    /// <summary>
+    /// Finds the family's font off the main thread, so that the first text set in it does not wait for the system to read its
+    /// list of fonts.
+    /// </summary>
+    public void OpenAhead() => BackgroundWork.Run(() => Open(family)).Forget();
+
     internal Glyph GlyphOf(Rune character, bool large)
     {
         if (_glyphsVersion != Version)
@@ -56,11 +62,19 @@ public sealed class Font(string family, bool bold = false)
 
     private Face? Open(string? name)
     {
-        if (name is not null && !Faces.ContainsKey((name, bold)))
+        if (name is null)
         {
-            Faces[(name, bold)] = SKFontManager.Default.MatchFamily(name, Style) is { } typeface ? new Face(typeface) : null;
+            return null;
         }
 
-        return name is null ? null : Faces[(name, bold)];
+        lock (Faces)
+        {
+            if (!Faces.TryGetValue((name, bold), out var face))
+            {
+                Faces[(name, bold)] = face = SKFontManager.Default.MatchFamily(name, Style) is { } typeface ? new Face(typeface) : null;
+            }
+
+            return face;
+        }
     }
 }

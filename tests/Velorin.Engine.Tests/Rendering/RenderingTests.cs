@@ -1,3 +1,5 @@
+using Velorin.Desktop.Graphics;
+
 namespace Velorin.Engine.Tests;
 
 public class RenderingTests
@@ -131,6 +133,45 @@ public class RenderingTests
         float[] row = [.. Enumerable.Range(-100, 200).Select(x => At(picture, x).R)];
         Assert.InRange(row.Count(value => value == 1), 20, 60);
         Assert.InRange(row.Count(value => value is > 0.05f and < 0.95f), 0, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextureGainsSmallerCopiesOnlyWhenItIsDrawnBelowHalfSize(bool decodedOffTheMainThread)
+    {
+        using var rig = new EngineRig();
+        Stage.Scene.Add<Camera>();
+        const int side = 64;
+        var stripes = new Picture(side, side);
+        for (int at = 0; at < side * side; at++)
+        {
+            // Every fourth column white, the others black.
+            stripes.Pixels.AsSpan(at * 4, 3).Fill(at % 4 == 0 ? (byte)255 : (byte)0);
+            stripes.Pixels[(at * 4) + 3] = 255;
+        }
+
+        var texture = decodedOffTheMainThread
+            ? new Texture(side, side, () => stripes) { Filter = TextureFilter.Mipmapped }
+            : new Texture(stripes, TextureFilter.Mipmapped);
+        var square = Stage.Scene.Child("Stripes").Add(new SpriteRenderer { Sprite = new Sprite(texture), Size = new(side) });
+        square.Enabled = false;
+        Screen.Capture();
+        long others = GlDevice.TextureBytes;
+        square.Enabled = true;
+
+        // Whole and at three quarters the sampling stays on the picture itself.
+        var whole = Screen.Capture();
+        Assert.Equal(side / 4, Enumerable.Range(-side / 2, side).Count(x => At(whole, x).R == 1));
+        square.Size = new(side * 3 / 4);
+        Screen.Capture();
+        Assert.Equal(side * side * 4, GlDevice.TextureBytes - others);
+
+        // At a quarter each pixel is the mean of the stripes it covers, not a sample of one.
+        square.Size = new(side / 4);
+        var quarter = Screen.Capture();
+        Assert.All(Enumerable.Range(-side / 8 + 1, (side / 4) - 2), x => Assert.InRange(At(quarter, x).R, 0.15f, 0.35f));
+        Assert.Equal(side * side * 4 * (1 + (1 / 4f) + (1 / 16f) + (1 / 64f)), GlDevice.TextureBytes - others);
     }
 
     [Fact]

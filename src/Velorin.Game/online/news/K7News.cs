@@ -42,7 +42,10 @@ public sealed partial class K7News : Component, IResetLanguage
             yield break;
         }
 
-        News = ReadEntries(query.Text);
+        // Read off the main thread: the first reply often comes while the title's first frame is being made.
+        var reading = BackgroundWork.Run(() => ReadEntries(query.Text));
+        yield return reading;
+        News = reading.Outcome();
         foreach (var entry in News)
         {
             yield return Wait.For(LoadPicture(entry));

@@ -126,13 +126,18 @@ internal static class TitleBackdrop
 
     private static Mesh Quads(int count)
     {
+        // Plain loops: the title builds this before its first frame, and queries over numbers run slowly until compiled.
         var quad = Mesh.Quad(1, 1);
-        return new Mesh
+        var (uvs, indices) = (new Vector2[count * quad.Uvs.Length], new int[count * quad.Indices.Length]);
+        for (int slot = 0; slot < count; slot++)
         {
-            Positions = new Vector3[count * 4],
-            Colors = new Color[count * 4],
-            Uvs = [.. Enumerable.Range(0, count).SelectMany(_ => quad.Uvs)],
-            Indices = [.. Enumerable.Range(0, count).SelectMany(slot => quad.Indices.Select(index => slot * 4 + index))],
-        };
+            quad.Uvs.CopyTo(uvs, slot * quad.Uvs.Length);
+            for (int i = 0; i < quad.Indices.Length; i++)
+            {
+                indices[slot * quad.Indices.Length + i] = slot * 4 + quad.Indices[i];
+            }
+        }
+
+        return new Mesh { Positions = new Vector3[count * 4], Colors = new Color[count * 4], Uvs = uvs, Indices = indices };
     }
 }

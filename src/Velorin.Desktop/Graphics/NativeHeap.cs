@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace Velorin.Desktop.Graphics;
+
+/// <summary>
+/// How the C library's heap, from which the graphics driver takes the pixels of every texture, gives memory back. By default it
+/// raises its threshold for mapping large blocks on their own each time such a block is freed, so that the pages of the next
+/// scene come from the shared heap, and stay there after the scene is left. Fixed, each large block leaves when it is freed.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MapThresholdOption = -3;
+    private const int ArenaLimitOption = -8;
+    private const int LargeBlock = 1 << 20;
+
+    // Threads that allocate at once would each get an arena of their own, whose freed space no other thread reuses.
+    private const int Arenas = 2;
+
+    // What a scene change may free before the heap is asked to return what it keeps.
+    private const long TrimAfter = 32 << 20;
+
+    private static bool _isAvailable = OperatingSystem.IsLinux();
+    private static long _freedSinceTrim;
+
+    /// <summary>Call before the driver is loaded.</summary>
+    public static void Configure()
+    {
+        if (Try(() => Options(MapThresholdOption, LargeBlock) == 1))
+        {
+            Try(() => Options(ArenaLimitOption, Arenas) == 1);
+        }
+    }
+
+    /// <summary>Notes freed bytes, and once enough have been freed hands the heap's empty pages back.</summary>
+    public static void Freed(long bytes)
+    {
+        _freedSinceTrim += bytes;
+        if (_freedSinceTrim >= TrimAfter)
+        {
+            _freedSinceTrim = 0;
+            Try(() => Trim(0) >= 0);
+        }
+    }
+
+    private static bool Try(Func<bool> call)
+    {
+        try
+        {
+            return _isAvailable && call();
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, such as musl, manages its heap its own way.
+            _isAvailable = false;
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Options(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+}
