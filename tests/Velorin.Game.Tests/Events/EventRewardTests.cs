@@ -124,6 +124,52 @@ public sealed class EventRewardTests : IDisposable
         game.Screenshot("event-wave-test-title");
     }
 
+    [Fact]
+    public void AGivenUpPlayOfASongWithoutABackgroundGoesOverToItsResultAndPrizePickWithoutAnOldFrameComingBack()
+    {
+        // The other week's song draws no background of its own, so the play camera clears the screen itself.
+        using var game = Entered(null, wave: false, weeksAhead: 1);
+        Assert.Null(CMapPlayer.Instance._reference.m_bgAnim);
+        var next = game.WaitToReach("GameOver/Next", seconds: 120);
+        game.Seconds(1);
+        game.TapAt(next);
+
+        // Every frame is drawn and read back, from the tap until the prize pick's picture behind the cards has settled.
+        var frames = new List<float[]>();
+        Picture? result = null;
+        (game.FrameRate, Graphics.SkipsFrames) = (60, false);
+        try
+        {
+            game.Until(() =>
+            {
+                var picture = game.Device.Read(null, Screen.Width, Screen.Height);
+                frames.Add(Tiles(picture));
+                result = game.IsShown("ResultScreen/Menu") && !game.All("RandomPrize").Any() ? picture : result;
+                return CMP_Camera.g_camera.Node.Get<K7CameraPauseCacheBlur>()?.ProcessState == K7CameraPauseCacheBlur.State.BlurFinBlit;
+            }, 30);
+        }
+        finally
+        {
+            (game.FrameRate, Graphics.SkipsFrames) = (null, true);
+        }
+
+        Assert.False(game.IsShown("GameOver"));
+        Assert.InRange(frames.Count, 5 * 60, 10 * 60);
+
+        // A frame that leaves both its neighbours in some part of the screen, while they agree there, is one that does not belong.
+        var strays = Enumerable.Range(1, frames.Count - 2).Where(at => Enumerable.Range(0, frames[at].Length).Any(tile =>
+        {
+            var (before, now, after) = (frames[at - 1][tile], frames[at][tile], frames[at + 1][tile]);
+            float jump = Math.Min(Math.Abs(now - before), Math.Abs(now - after));
+            return jump > 6 && Math.Abs(after - before) < jump / 3;
+        }));
+        Assert.Empty(strays);
+
+        WritePicture(result!, "event-gameover-result-result");
+        game.Seconds(1);
+        game.Screenshot("event-gameover-result-pick");
+    }
+
     /// <summary>The game time at which the condition first holds.</summary>
     private static double TimeUntil(Scenario game, Func<bool> condition)
     {
@@ -131,12 +177,44 @@ public sealed class EventRewardTests : IDisposable
         return Clock.Monotonic;
     }
 
+    /// <summary>The mean light of each of 8 x 8 tiles of the screen, in levels of 0 to 255.</summary>
+    private static float[] Tiles(Picture picture)
+    {
+        const int Side = 8;
+        float[] sums = new float[Side * Side];
+        for (int y = 0; y < picture.Height; y += 2)
+        {
+            for (int x = 0; x < picture.Width; x += 2)
+            {
+                int at = (y * picture.Width + x) * 4;
+                sums[y * Side / picture.Height * Side + x * Side / picture.Width] +=
+                    picture.Pixels[at] + picture.Pixels[at + 1] + picture.Pixels[at + 2];
+            }
+        }
+
+        float perTile = picture.Width / 2 * (picture.Height / 2) / (float)sums.Length * 3;
+        return [.. sums.Select(sum => sum / perTile)];
+    }
+
+    private static void WritePicture(Picture picture, string name)
+    {
+        for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
+        {
+            picture.Pixels[alpha] = 255;
+        }
+
+        string folder = Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, name + ".png"), picture.EncodePng());
+    }
+
     private static K7CameraPauseCacheBlur Blur() => CMP_Camera.g_camera.Node.Require<K7CameraPauseCacheBlur>();
 
     /// <summary>Enters the first running event of a kind from the event page of song selection, and waits for its song.</summary>
-    private static Scenario Entered(string? folder, bool wave)
+    private static Scenario Entered(string? folder, bool wave, int weeksAhead = 0)
     {
-        var game = Scenario.AtSongSelection(folder);
+        var game = new Scenario(folder);
+        game.Time.SkipWallClock(TimeSpan.FromDays(7 * weeksAhead));
+        game.OpenTitle().EnterSongSelection();
         game.Save.Setting.ShownEventTutorial = true;
         game.OpenPage(EFreePlayPage.EVENT);
         var song = Scenario.Selection.m_songs.First(song => song.IsWaveTest == wave && Events.isSongAvailableNow(song.id));
