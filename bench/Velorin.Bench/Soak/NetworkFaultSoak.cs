@@ -52,19 +52,13 @@ public sealed class NetworkFaultSoak : RequestFaultSoak
         {
             CGlobalMgr.FreePlay.get.showedNews = true;
             game.Tap("Start");
-            game.Until(
-                () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
-                seconds: 75,
-                what: "song selection or a box");
+            UntilBoxOrSongSelection(game, "song selection or a box");
             box = game.Message;
             if (box is not null && box.StartsWith(CMultiLangMgr.getString("_mess_confrim_download").Split('{')[0], StringComparison.Ordinal))
             {
                 // The offer of the download comes before the faulty request, as on any first run.
                 game.Tap("MessageBox/Yes");
-                game.Until(
-                    () => game.Message is not null || (Stage.Scene.Name == SceneNames.SongSelection && !CGlobalMgr.Loading.IsPending),
-                    seconds: 75,
-                    what: "song selection or a box after the download");
+                UntilBoxOrSongSelection(game, "song selection or a box after the download");
                 box = game.Message;
             }
 
@@ -76,6 +70,24 @@ public sealed class NetworkFaultSoak : RequestFaultSoak
         catch (Exception failure) when (failure is InvalidOperationException or TimeoutException)
         {
             Console.WriteLine($"{Marker}fault {path} {kind}: {failure.Message.ReplaceLineEndings(" ")}");
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until a box or song selection shows. The transfers run in real time beside the stepped clock, and a busy
+    /// machine slows them but not the clock, which a frame holds for a request only briefly here. So the flow counts as stuck
+    /// only after 75 s of game time and 75 s of real time: one that the game's own timeouts never end is still found.
+    /// </summary>
+    private static void UntilBoxOrSongSelection(Scenario game, string what)
+    {
+        const double Seconds = 75;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (double end = Clock.Monotonic + Seconds; game.Message is null && (Stage.Scene.Name != SceneNames.SongSelection || CGlobalMgr.Loading.IsPending); game.Frames())
+        {
+            if (Clock.Monotonic > end && watch.Elapsed.TotalSeconds > Seconds)
+            {
+                throw new TimeoutException($"Waited {Seconds} s in vain for {what}. On screen: {string.Join(" | ", game.Texts.Take(60))}");
+            }
         }
     }
 }
