@@ -3,6 +3,7 @@ using Silk.NET.OpenGL;
 using Velorin.Engine.Maths;
 using Velorin.Engine.Rendering;
 using Shader = Velorin.Engine.Rendering.Shader;
+using Texture = Velorin.Engine.Rendering.Texture;
 
 namespace Velorin.Desktop.Graphics;
 
@@ -34,6 +35,36 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>The bytes of pixels that the device holds for textures, their smaller copies included.</summary>
     public static long TextureBytes => GlTexture.Bytes;
+
+    /// <summary>
+    /// Compiles shaders without keywords before a frame draws with them. Before the first frame this may run on another thread
+    /// than the frames, while they make no use of the device.
+    /// </summary>
+    public void PrepareShaders(IEnumerable<Shader> shaders)
+    {
+        foreach (var shader in shaders)
+        {
+            if (!_programs.ContainsKey((shader, 0)))
+            {
+                _programs[(shader, 0)] = new GlProgram(_gl, shader, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Uploads the pixels of textures before a frame draws them, waiting for their decoding; a draw that shows one smaller than
+    /// its size gives it the smaller copies then. Before the first frame this may run on another thread, as
+    /// <see cref="PrepareShaders"/>.
+    /// </summary>
+    public void PrepareTextures(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            GlTexture.Bind(_gl, texture, shrinks: false);
+        }
+
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
 
     public void SetTarget(RenderTexture? target, Rect viewport)
     {

@@ -19,7 +19,8 @@ internal sealed unsafe class GlProgram
     public GlProgram(GL gl, Shader shader, ulong keywords)
     {
         (_gl, _id) = (gl, gl.CreateProgram());
-        string header = "#version 330 core\n" + string.Concat(ShaderValues.NamesOf(keywords).Select(keyword => $"#define {keyword}\n"));
+        // Without keywords the list of their names is not read, which another thread may be adding to.
+        string header = "#version 330 core\n" + (keywords == 0 ? "" : string.Concat(ShaderValues.NamesOf(keywords).Select(keyword => $"#define {keyword}\n")));
         string remarks = Attach(ShaderType.VertexShader, header + shader.VertexSource)
             + Attach(ShaderType.FragmentShader, header + shader.FragmentSource);
         gl.LinkProgram(_id);
