@@ -49,7 +49,10 @@ public class Texture : Asset, IDisposable
     /// </summary>
     public bool IsGrey { get; init; }
 
-    /// <summary>For the graphics device: the pixels it has yet to upload. It clears this once it has.</summary>
+    /// <summary>
+    /// For the graphics device: the pixels it has yet to upload. It clears this once it has, which frees a picture that is kept
+    /// outside the managed heap. The smaller copies are the device's to free once it has read them.
+    /// </summary>
     public Picture? PendingPixels
     {
         get
@@ -63,7 +66,15 @@ public class Texture : Asset, IDisposable
             return field;
         }
 
-        set => (field, PendingMips, _isDecoded, _decoding) = (value, null, true, null);
+        set
+        {
+            if (field != value)
+            {
+                field?.Dispose();
+            }
+
+            (field, PendingMips, _isDecoded, _decoding) = (value, null, true, null);
+        }
     }
 
     /// <summary>
@@ -90,13 +101,16 @@ public class Texture : Asset, IDisposable
     {
         DeviceObject?.Dispose();
         DeviceObject = null;
+        Array.ForEach(PendingMips ?? [], mip => mip.Dispose());
         PendingPixels = null;
     }
 
     private Decoded Decode()
     {
-        if (_decode!() is not { } picture || picture.Width != Width || picture.Height != Height)
+        var picture = _decode!();
+        if (picture is null || picture.Width != Width || picture.Height != Height)
         {
+            picture?.Dispose();
             return default;
         }
 
