@@ -101,7 +101,7 @@ public sealed class VirtualDisplay : IDisposable
             {
                 var bytes = dump.AsSpan(pixels + y * bytesPerLine + x * 4, 4);
                 uint value = byteOrder == 0 ? BinaryPrimitives.ReadUInt32LittleEndian(bytes) : BinaryPrimitives.ReadUInt32BigEndian(bytes);
-                var target = picture.Pixels.AsSpan((y * width + x) * 4, 4);
+                var target = picture.Pixels.Slice((y * width + x) * 4, 4);
                 (target[0], target[1], target[2], target[3]) = (Channel(value, red), Channel(value, green), Channel(value, blue), 255);
             }
         }

@@ -309,6 +309,8 @@ internal sealed unsafe class GlTexture : IDisposable
 
         _gl.DeleteTexture(old);
         Bytes += HeldBytes - held;
+        decoded.Picture.Dispose();
+        Array.ForEach(decoded.Mips ?? [], mip => mip.Dispose());
     }
 
     private void TakeBack(Task<(Picture Picture, Picture[]? Mips)?> refill, Texture texture)
@@ -401,6 +403,7 @@ internal sealed unsafe class GlTexture : IDisposable
         for (int level = 0; level < mips.Length; level++)
         {
             Upload(level + 1, mips[level]);
+            mips[level].Dispose();
         }
 
         _mipsAreCurrent = _mipsArePictures = true;
@@ -408,8 +411,9 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void DropSpares()
     {
-        if (_spareMips is not null)
+        if (_spareMips is { } spares)
         {
+            Array.ForEach(spares, spare => spare.Dispose());
             _spareMips = null;
             WithSpares.Remove(this);
         }
@@ -466,7 +470,7 @@ internal sealed unsafe class GlTexture : IDisposable
             for (int row = 0; row < picture.Height; row++)
             {
                 int from = picture.RowsFromBottom ? picture.Height - 1 - row : row;
-                var source = picture.Pixels.AsSpan(from * picture.Width * 4, picture.Width * 4);
+                var source = picture.Pixels.Slice(from * picture.Width * 4, picture.Width * 4);
                 var line = target.Slice((picture.Height - 1 - row) * picture.Width, picture.Width);
                 for (int x = 0; x < line.Length; x++)
                 {

@@ -10,10 +10,10 @@ public sealed record SpriteSheet(IReadOnlyList<SpriteSheet.Page> Pages, IReadOnl
     {
         /// <summary>
         /// A texture that reads and decodes the file only when its pixels are needed, into rows that the device takes as they
-        /// are.
+        /// are, kept outside the managed heap so that they leave memory as soon as the device has them.
         /// </summary>
         public Texture CreateTexture(Func<byte[]> read) =>
-            new(Width, Height, () => Picture.Decode(read(), rowsFromBottom: true)) { Name = File, Filter = TextureFilter.Mipmapped };
+            new(Width, Height, () => Picture.Decode(read(), rowsFromBottom: true, outsideHeap: true)) { Name = File, Filter = TextureFilter.Mipmapped };
     }
 
     /// <summary>A sprite's pixels on a page, rows counted from the top, and its measures in units.</summary>

@@ -7,25 +7,47 @@ namespace Velorin.Engine.Rendering;
 /// Pixels in memory: premultiplied RGBA, top row first, or bottom row first as a graphics device takes them. Any thread may
 /// decode or encode one.
 /// </summary>
-public sealed class Picture(int width, int height, byte[]? pixels = null, bool rowsFromBottom = false)
+public sealed unsafe class Picture : IDisposable
 {
     private const int LongestSide = 8192;
 
-    public int Width { get; } = width;
+    private readonly byte[]? _array;
+    private readonly OutsideHeap? _outside;
 
-    public int Height { get; } = height;
+    public Picture(int width, int height, byte[]? pixels = null, bool rowsFromBottom = false)
+    {
+        (Width, Height, RowsFromBottom) = (width, height, rowsFromBottom);
+        _array = pixels ?? new byte[width * height * 4];
+    }
 
-    public byte[] Pixels { get; } = pixels ?? new byte[width * height * 4];
+    private Picture(int width, int height, bool rowsFromBottom, OutsideHeap outside)
+    {
+        (Width, Height, RowsFromBottom) = (width, height, rowsFromBottom);
+        _outside = outside;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <exception cref="ObjectDisposedException">The pixels were kept outside the managed heap, and have been freed.</exception>
+    public Span<byte> Pixels => _array ?? _outside!.Bytes;
 
     /// <summary>Whether <see cref="Pixels"/> holds the bottom row first, so that a device can take them without turning them over.</summary>
-    public bool RowsFromBottom { get; } = rowsFromBottom;
+    public bool RowsFromBottom { get; }
+
+    /// <summary>Whether the pixels are kept outside the managed heap, where they stay until the picture is disposed of or collected.</summary>
+    public bool IsOutsideHeap => _outside is not null;
+
+    /// <summary>Whether the pixels were kept outside the managed heap and have been freed.</summary>
+    public bool IsFreed => _outside is { IsClosed: true };
 
     /// <summary>The colour at a column and a row counted from the top, still premultiplied.</summary>
     public Color this[int x, int y]
     {
         get
         {
-            var pixel = Pixels.AsSpan((RowAt(y) * Width + x) * 4, 4);
+            var pixel = Pixels.Slice((RowAt(y) * Width + x) * 4, 4);
             return new Color(pixel[0], pixel[1], pixel[2], pixel[3]) * (1 / 255f);
         }
     }
@@ -34,7 +56,11 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
 
     /// <summary>Reads a PNG or JPEG file; null when it is neither, is damaged or is absurdly large.</summary>
     /// <param name="rowsFromBottom">Whether to keep the rows bottom first, as they are decoded, without a second copy.</param>
-    public static Picture? Decode(ReadOnlySpan<byte> file, bool rowsFromBottom = false)
+    /// <param name="outsideHeap">
+    /// Whether to keep the pixels outside the managed heap, for a picture that is let go once a device has it: disposing of it
+    /// gives the memory back at once, where an array would stay committed until the collector compacts its heap.
+    /// </param>
+    public static Picture? Decode(ReadOnlySpan<byte> file, bool rowsFromBottom = false, bool outsideHeap = false)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
@@ -43,58 +69,42 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
             return null;
         }
 
-        var picture = new Picture(codec.Info.Width, codec.Info.Height, rowsFromBottom: rowsFromBottom);
-        var pin = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
-        try
+        var picture = Create(codec.Info.Width, codec.Info.Height, rowsFromBottom, outsideHeap);
+        bool isWhole, isTopFirst;
+        fixed (byte* pixels = picture.Pixels)
         {
-            nint start = pin.AddrOfPinnedObject();
-            int stride = picture.Width * 4;
-
-            // Bottom first, row by row into place, unless the codec cannot give the rows in order: then whole and turned over.
-            if (!rowsFromBottom || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown || codec.StartScanlineDecode(picture.Info) != SKCodecResult.Success)
-            {
-                if (codec.GetPixels(picture.Info, start) != SKCodecResult.Success)
-                {
-                    return null;
-                }
-
-                if (rowsFromBottom)
-                {
-                    picture.TurnRowsOver();
-                }
-
-                return picture;
-            }
-
-            for (int row = 0; row < picture.Height; row++)
-            {
-                if (codec.GetScanlines(start + (picture.Height - 1 - row) * stride, 1, stride) != 1)
-                {
-                    return null;
-                }
-            }
-
-            return picture;
+            isWhole = Decode(codec, picture, (nint)pixels, out isTopFirst);
         }
-        finally
+
+        if (!isWhole)
         {
-            pin.Free();
+            picture.Dispose();
+            return null;
         }
+
+        if (rowsFromBottom && isTopFirst)
+        {
+            picture.TurnRowsOver();
+        }
+
+        return picture;
     }
 
     /// <summary>The picture at half the width and height, rounded down and at least 1: each pixel the mean of the 2 x 2 it covers.</summary>
+    /// <remarks>It is kept where this one is, in the managed heap or outside it.</remarks>
     public Picture HalfSize()
     {
-        var half = new Picture(Math.Max(1, Width / 2), Math.Max(1, Height / 2), rowsFromBottom: RowsFromBottom);
+        var half = Create(Math.Max(1, Width / 2), Math.Max(1, Height / 2), RowsFromBottom, IsOutsideHeap);
+        Span<byte> pixels = Pixels, halfPixels = half.Pixels;
         int right = Math.Min(1, Width - 1), down = Math.Min(1, Height - 1);
 
         // Kept from the bottom, a picture of an odd height begins with the row that halving from the top leaves out.
         int first = RowsFromBottom ? Math.Max(0, Height - 2 * half.Height) : 0;
         for (int y = 0; y < half.Height; y++)
         {
-            var top = Pixels.AsSpan((first + 2 * y) * Width * 4, Width * 4);
-            var bottom = Pixels.AsSpan((first + 2 * y + down) * Width * 4, Width * 4);
-            var target = half.Pixels.AsSpan(y * half.Width * 4, half.Width * 4);
+            var top = pixels.Slice((first + 2 * y) * Width * 4, Width * 4);
+            var bottom = pixels.Slice((first + 2 * y + down) * Width * 4, Width * 4);
+            var target = halfPixels.Slice(y * half.Width * 4, half.Width * 4);
             for (int x = 0; x < half.Width; x++)
             {
                 int left = 8 * x, next = left + 4 * right;
@@ -109,9 +119,40 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
         return half;
     }
 
+    /// <summary>Frees pixels kept outside the managed heap; the picture must not be read afterwards. Pixels in an array stay.</summary>
+    public void Dispose() => _outside?.Dispose();
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    private static Picture Create(int width, int height, bool rowsFromBottom, bool outsideHeap) => outsideHeap
+        ? new Picture(width, height, rowsFromBottom, new OutsideHeap((nuint)width * (nuint)height * 4))
+        : new Picture(width, height, rowsFromBottom: rowsFromBottom);
+
+    /// <summary>
+    /// Whether the codec gave every pixel. Bottom first, row by row into place, unless the picture is kept top first or the codec
+    /// cannot give the rows in order: then whole, top first.
+    /// </summary>
+    private static bool Decode(SKCodec codec, Picture picture, nint start, out bool isTopFirst)
+    {
+        int stride = picture.Width * 4;
+        isTopFirst = !picture.RowsFromBottom || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown || codec.StartScanlineDecode(picture.Info) != SKCodecResult.Success;
+        if (isTopFirst)
+        {
+            return codec.GetPixels(picture.Info, start) == SKCodecResult.Success;
+        }
+
+        for (int row = 0; row < picture.Height; row++)
+        {
+            if (codec.GetScanlines(start + (picture.Height - 1 - row) * stride, 1, stride) != 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private int RowAt(int y) => RowsFromBottom ? Height - 1 - y : y;
 
@@ -121,8 +162,8 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
         var spare = new byte[stride];
         for (int top = 0, bottom = Height - 1; top < bottom; top++, bottom--)
         {
-            var upper = Pixels.AsSpan(top * stride, stride);
-            var lower = Pixels.AsSpan(bottom * stride, stride);
+            var upper = Pixels.Slice(top * stride, stride);
+            var lower = Pixels.Slice(bottom * stride, stride);
             upper.CopyTo(spare);
             lower.CopyTo(upper);
             spare.CopyTo(lower);
@@ -131,10 +172,10 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        byte[] topFirst = Pixels;
+        ReadOnlySpan<byte> topFirst = Pixels;
         if (RowsFromBottom)
         {
-            var copy = new Picture(Width, Height, (byte[])Pixels.Clone());
+            var copy = new Picture(Width, Height, Pixels.ToArray());
             copy.TurnRowsOver();
             topFirst = copy.Pixels;
         }
@@ -142,5 +183,35 @@ public sealed class Picture(int width, int height, byte[]? pixels = null, bool r
         using var image = SKImage.FromPixelCopy(Info, topFirst);
         using var data = image.Encode(format, quality);
         return data.ToArray();
+    }
+
+    /// <summary>Pixels in the C library's heap, which returns large blocks to the system as soon as they are freed.</summary>
+    private sealed class OutsideHeap : SafeHandle
+    {
+        private readonly int _length;
+
+        public OutsideHeap(nuint length)
+            : base(0, ownsHandle: true)
+        {
+            _length = checked((int)length);
+            SetHandle((nint)NativeMemory.Alloc(length));
+        }
+
+        public override bool IsInvalid => handle == 0;
+
+        public Span<byte> Bytes
+        {
+            get
+            {
+                ObjectDisposedException.ThrowIf(IsClosed, this);
+                return new((void*)handle, _length);
+            }
+        }
+
+        protected override bool ReleaseHandle()
+        {
+            NativeMemory.Free((void*)handle);
+            return true;
+        }
     }
 }

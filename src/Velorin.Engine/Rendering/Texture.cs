@@ -49,7 +49,10 @@ public class Texture : Asset, IDisposable
     /// </summary>
     public bool IsGrey { get; init; }
 
-    /// <summary>For the graphics device: the pixels it has yet to upload. It clears this once it has.</summary>
+    /// <summary>
+    /// For the graphics device: the pixels it has yet to upload. It clears this once it has, which frees a picture that is kept
+    /// outside the managed heap. The smaller copies are the device's to free once it has read them.
+    /// </summary>
     public Picture? PendingPixels
     {
         get
@@ -65,6 +68,11 @@ public class Texture : Asset, IDisposable
 
         set
         {
+            if (field != value)
+            {
+                field?.Dispose();
+            }
+
             (field, PendingMips, _isDecoded, _decoding) = (value, null, true, null);
 
             // Pixels given from outside replace those of the source.
@@ -114,14 +122,17 @@ public class Texture : Asset, IDisposable
     {
         DeviceObject?.Dispose();
         DeviceObject = null;
+        Array.ForEach(PendingMips ?? [], mip => mip.Dispose());
         PendingPixels = null;
         _decode = null;
     }
 
     private Decoded Decode(Func<Picture?> decode)
     {
-        if (decode() is not { } picture || picture.Width != Width || picture.Height != Height)
+        var picture = decode();
+        if (picture is null || picture.Width != Width || picture.Height != Height)
         {
+            picture?.Dispose();
             return default;
         }
 

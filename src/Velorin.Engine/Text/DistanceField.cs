@@ -24,7 +24,7 @@ internal static class DistanceField
         for (int i = 0; i < coverage.Length; i++)
         {
             float distance = MathF.Sqrt(outside[i]) - MathF.Sqrt(inside[i]);
-            picture.Pixels.AsSpan(i * 4, 4).Fill((byte)(MathX.Clamp01(0.5f - distance / (2 * spread)) * 255 + 0.5f));
+            picture.Pixels.Slice(i * 4, 4).Fill((byte)(MathX.Clamp01(0.5f - distance / (2 * spread)) * 255 + 0.5f));
         }
 
         return picture;

@@ -147,7 +147,7 @@ public class RenderingTests
         for (int at = 0; at < side * side; at++)
         {
             // Every fourth column white, the others black.
-            stripes.Pixels.AsSpan(at * 4, 3).Fill(at % 4 == 0 ? (byte)255 : (byte)0);
+            stripes.Pixels.Slice(at * 4, 3).Fill(at % 4 == 0 ? (byte)255 : (byte)0);
             stripes.Pixels[(at * 4) + 3] = 255;
         }
 
@@ -190,8 +190,9 @@ public class RenderingTests
             noise.Pixels[alpha] = 255;
         }
 
+        byte[] file = noise.EncodePng();
         var texture = decodable
-            ? new Texture(side, side, () => noise) { Filter = TextureFilter.Mipmapped }
+            ? new SpriteSheet.Page("noise.png", side, side).CreateTexture(() => file)
             : new Texture(noise, TextureFilter.Mipmapped);
         var square = Stage.Scene.Child("Noise").Add(new SpriteRenderer { Sprite = new Sprite(texture), Size = new(100) });
         square.Enabled = false;
@@ -214,14 +215,16 @@ public class RenderingTests
             rig.Frames(2);
             var drawn = Screen.Capture();
             rig.Seconds(3);
-            Assert.Equal(drawn.Pixels, Screen.Capture().Pixels);
+            Assert.Equal(drawn.Pixels.ToArray(), Screen.Capture().Pixels.ToArray());
             Assert.Equal(Held(decodable ? first : 0), GlDevice.TextureBytes - others);
-            Assert.True(size != side || drawn.Pixels.AsSpan().SequenceEqual(whole.Pixels));
+            Assert.True(size != side || drawn.Pixels.SequenceEqual(whole.Pixels));
         }
     }
 
-    [Fact]
-    public void APictureDecodedBottomRowFirstReadsHalvesEncodesAndDrawsAsItsFile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureDecodedBottomRowFirstReadsHalvesEncodesAndDrawsAsItsFile(bool outsideHeap)
     {
         // Every pixel its own opaque colour, the top half reddish and the bottom half bluish, and an odd height for halving.
         var painted = new Picture(6, 5);
@@ -236,9 +239,10 @@ public class RenderingTests
 
         byte[] file = painted.EncodePng();
         var topFirst = Picture.Decode(file)!;
-        var bottomFirst = Picture.Decode(file, rowsFromBottom: true)!;
+        var bottomFirst = Picture.Decode(file, rowsFromBottom: true, outsideHeap)!;
         Assert.True(bottomFirst.RowsFromBottom);
-        Assert.Equal(topFirst.Pixels.AsSpan(4 * 6 * 4, 6 * 4), bottomFirst.Pixels.AsSpan(0, 6 * 4));
+        Assert.Equal(outsideHeap, bottomFirst.IsOutsideHeap && bottomFirst.HalfSize().IsOutsideHeap);
+        Assert.Equal(topFirst.Pixels.Slice(4 * 6 * 4, 6 * 4).ToArray(), bottomFirst.Pixels[..(6 * 4)].ToArray());
         for (var (top, bottom) = (topFirst, bottomFirst); ; (top, bottom) = (top.HalfSize(), bottom.HalfSize()))
         {
             Assert.Equal(Colours(top), Colours(bottom));
@@ -248,7 +252,7 @@ public class RenderingTests
             }
         }
 
-        Assert.Equal(topFirst.Pixels, Picture.Decode(bottomFirst.EncodePng())!.Pixels);
+        Assert.Equal(topFirst.Pixels.ToArray(), Picture.Decode(bottomFirst.EncodePng())!.Pixels.ToArray());
 
         using var rig = new EngineRig();
         Stage.Scene.Add<Camera>();
@@ -256,7 +260,44 @@ public class RenderingTests
         var picture = Screen.Capture();
         Assert.True(At(picture, 0, 200) is { R: > 0.7f, B: < 0.3f } && At(picture, 0, -200) is { R: < 0.3f, B: > 0.7f });
         shown.Sprite = new Sprite(new Texture(topFirst));
-        Assert.Equal(picture.Pixels, Screen.Capture().Pixels);
+        Assert.Equal(picture.Pixels.ToArray(), Screen.Capture().Pixels.ToArray());
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void APagesPixelsStayOutOfTheManagedHeapAndLeaveMemoryOnceTheDeviceHasThem(float scale)
+    {
+        using var rig = new EngineRig();
+        Stage.Scene.Add<Camera>();
+        const int side = 512;
+        var painted = new Picture(side, side);
+        for (int at = 0; at < painted.Pixels.Length; at += 4)
+        {
+            painted.Pixels[at] = painted.Pixels[at + 3] = 255;
+        }
+
+        byte[] file = painted.EncodePng();
+        var unshown = new SpriteSheet.Page("unshown.png", side, side).CreateTexture(() => file);
+        var page = new SpriteSheet.Page("page.png", side, side).CreateTexture(() => file);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (pixels, mips) = (page.PendingPixels!, page.PendingMips!);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, side * side / 4);
+        Picture[] unshownPictures = [unshown.PendingPixels!, .. unshown.PendingMips!];
+        Assert.All([pixels, .. mips, .. unshownPictures], picture => Assert.True(picture.IsOutsideHeap && !picture.IsFreed));
+
+        // Drawn whole, the page's smaller copies wait a few frames for a draw that shrinks it; drawn small, they go with it.
+        Stage.Scene.Add(new SpriteRenderer { Sprite = new Sprite(page), Size = new(side * scale) });
+        Assert.Equal(Red, At(Screen.Capture(), 0));
+        Assert.True(pixels.IsFreed);
+        Assert.Equal(scale < 0.5f, mips.All(mip => mip.IsFreed));
+        rig.Frames(60);
+        Screen.Capture();
+        Assert.All(mips, mip => Assert.True(mip.IsFreed));
+
+        // A page let go before it is drawn frees what it decoded.
+        unshown.Dispose();
+        Assert.All(unshownPictures, picture => Assert.True(picture.IsFreed));
     }
 
     private static Color[] Colours(Picture picture) =>

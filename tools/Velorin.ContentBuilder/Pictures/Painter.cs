@@ -48,8 +48,8 @@ internal static class Painter
     /// <summary>Copies a picture onto a page and repeats its edge outwards, so that filtering never reaches a neighbour.</summary>
     public static void Stamp(Picture page, Picture picture, int left, int top, int bleed)
     {
-        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
-        var source = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels);
+        var source = MemoryMarshal.Cast<byte, uint>(picture.Pixels);
         for (int y = -bleed; y < picture.Height + bleed; y++)
         {
             var from = source.Slice(Math.Clamp(y, 0, picture.Height - 1) * picture.Width, picture.Width);
