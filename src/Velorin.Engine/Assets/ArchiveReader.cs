@@ -16,11 +16,33 @@ internal sealed class ArchiveReader(AssetArchive archive, Dictionary<string, byt
         if (!_pages.TryGetValue(region.Page, out var texture))
         {
             var page = Sheet.Pages[region.Page];
-            byte[] file = files[page.File];
-            _pages[region.Page] = texture = archive.Track(page.CreateTexture(() => file));
+            _pages[region.Page] = texture = archive.Track(page.CreateTexture(ReadOnceHeld(archive, page.File, files[page.File])));
         }
 
         return region.CreateSprite(name, texture);
+    }
+
+    /// <summary>
+    /// The file as it was unpacked with the asset the first time it is asked for, and read from the archive anew after that, so
+    /// that a texture does not hold its compressed picture for as long as it lives.
+    /// </summary>
+    private static Func<byte[]> ReadOnceHeld(AssetArchive archive, string name, byte[] unpacked)
+    {
+        byte[]? held = unpacked;
+        return () => Interlocked.Exchange(ref held, null) ?? ReadAgain(archive, name);
+    }
+
+    private static byte[] ReadAgain(AssetArchive archive, string name)
+    {
+        try
+        {
+            return archive.ReadFiles().GetValueOrDefault(name) ?? [];
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            // Gone or damaged since: the picture cannot be decoded, as for any file that is not one.
+            return [];
+        }
     }
 
     /// <summary>A file of this archive or, written "archive/file", of one that it depends on.</summary>

@@ -62,6 +62,11 @@ public sealed unsafe class Picture : IDisposable
     /// </param>
     public static Picture? Decode(ReadOnlySpan<byte> file, bool rowsFromBottom = false, bool outsideHeap = false)
     {
+        if (file.IsEmpty)
+        {
+            return null;
+        }
+
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } })

@@ -1,0 +1,45 @@
+using Velorin.Engine.Assets;
+
+namespace Velorin.Engine.Tests.Assets;
+
+public sealed class ArchiveTests
+{
+    [Fact]
+    public void APageLoadedFromAnArchiveHoldsNoCopyOfItsFileOnceDecoded()
+    {
+        // Noise, which a PNG cannot shrink: the file is about as large as the pixels.
+        const int side = 512;
+        var noise = new Picture(side, side);
+        new Random(7).NextBytes(noise.Pixels);
+        for (int at = 3; at < noise.Pixels.Length; at += 4)
+        {
+            noise.Pixels[at] = 255;
+        }
+
+        byte[] file = noise.EncodePng();
+        var sheet = new SpriteSheet(
+            [new("page.png", side, side)],
+            new Dictionary<string, SpriteSheet.Region> { ["cover"] = new(0, 0, 0, side, side, new(side), new(0.5f), default) });
+        byte[] zip = ArchiveFiles.Pack(new Dictionary<string, byte[]>
+        {
+            [ArchiveFiles.SheetFile] = AssetJson.Write(sheet),
+            [ArchiveFiles.AssetFile("cover")] = "\"cover\""u8.ToArray(),
+            ["page.png"] = file,
+        });
+        var format = new AssetFormat(new Dictionary<string, Type>(), new Dictionary<string, TemplateBuilder>());
+
+        // The first load also fills the reader's caches, which the measure leaves out.
+        var first = Decoded(new AssetArchive("first", () => zip).Load<Sprite>("cover", format)!);
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var cover = Decoded(new AssetArchive("covers", () => zip).Load<Sprite>("cover", format)!);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, file.Length / 4);
+        Assert.True(file.Length > side * side * 3);
+        GC.KeepAlive((first, cover));
+    }
+
+    private static Sprite Decoded(Sprite sprite)
+    {
+        Assert.Equal(512, sprite.Texture.PendingPixels!.Width);
+        return sprite;
+    }
+}
