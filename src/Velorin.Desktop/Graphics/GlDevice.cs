@@ -62,7 +62,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     {
         foreach (var texture in textures)
         {
-            GlTexture.Bind(_gl, texture, shrinks: false);
+            GlTexture.Bind(_gl, texture, shrinks: false, lowestLevel: 0);
         }
 
         _gl.BindTexture(TextureTarget.Texture2D, 0);
