@@ -84,20 +84,20 @@ internal static class Launcher
 
     /// <summary>
     /// What the window's thread does with the device once it is made, while the main thread builds the title: compile the
-    /// title's shaders at once, and upload its pages once they are decoded.
+    /// title's shaders at once, and upload its pages once they are decoded, unless the first frame is waiting to draw by then.
     /// </summary>
-    private static Action<GlDevice> PrepareTitle(Task<Texture[]> pages)
+    private static Action<GlDevice, CancellationToken> PrepareTitle(Task<Texture[]> pages)
     {
         var shaders = VelorinGame.TitleShaders();
-        return device =>
+        return (device, wanted) =>
         {
             device.PrepareShaders(shaders);
 
-            // Pages that could not be decoded are left for the frame that draws them, which says what went wrong.
-            Task.WhenAny(pages).Wait();
+            // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
+            Task.WaitAny(pages, Task.Delay(Timeout.Infinite, wanted));
             if (pages.IsCompletedSuccessfully)
             {
-                device.PrepareTextures(pages.Result);
+                device.PrepareTextures(pages.Result, wanted);
             }
         };
     }

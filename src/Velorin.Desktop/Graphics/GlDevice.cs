@@ -55,12 +55,12 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>
     /// Uploads the pixels of textures before a frame draws them, waiting for their decoding; a draw that shows one smaller than
-    /// its size gives it the smaller copies then. Before the first frame this may run on another thread, as
-    /// <see cref="PrepareShaders"/>.
+    /// its size gives it the smaller copies then. Those not reached when <paramref name="stop"/> is set are left to that draw.
+    /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>.
     /// </summary>
-    public void PrepareTextures(IEnumerable<Texture> textures)
+    public void PrepareTextures(IEnumerable<Texture> textures, CancellationToken stop = default)
     {
-        foreach (var texture in textures)
+        foreach (var texture in textures.TakeWhile(_ => !stop.IsCancellationRequested))
         {
             GlTexture.Bind(_gl, texture, shrinks: false, lowestLevel: 0);
         }

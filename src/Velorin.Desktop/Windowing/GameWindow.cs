@@ -11,12 +11,13 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private readonly (int Width, int Height) _openingSize;
     private readonly Task _opening;
+    private readonly CancellationTokenSource _wanted = new();
     private SDL_Window* _window;
     private SDL_GLContextState* _context;
     private GlDevice? _device;
     private bool _isHeld;
 
-    private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, Action<GlDevice>? prepare = null)
+    private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, Action<GlDevice, CancellationToken>? prepare = null)
     {
         Connect(offscreen);
         float fit = offscreen ? 1 : FitOnDisplay(width, height);
@@ -37,7 +38,7 @@ public sealed unsafe class GameWindow : IDisposable
             try
             {
                 Create(title, fullScreen);
-                prepare?.Invoke(_device!);
+                prepare?.Invoke(_device!, _wanted.Token);
                 SDL_GL_MakeCurrent(_window, null);
                 opened.SetResult();
             }
@@ -147,10 +148,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <see cref="IsOpen"/>. The first use of the window or its device waits for it, and makes the calling thread the one that
     /// draws in it. Until then <see cref="PixelSize"/> is the size that the window is opening with.
     /// </summary>
-    /// <param name="prepare">What the window's thread then does with the device, before the first frame draws.</param>
+    /// <param name="prepare">
+    /// What the window's thread then does with the device, before the first frame draws; the token says that the first frame
+    /// is ready to draw and waits, so that what is left is better left to it.
+    /// </param>
     /// <exception cref="DisplayException">Thrown here when there is no display, and at that first use when the window or its
     /// context cannot be made.</exception>
-    public static GameWindow OpenAhead(string title, int width, int height, bool fullScreen, Action<GlDevice>? prepare = null) =>
+    public static GameWindow OpenAhead(string title, int width, int height, bool fullScreen, Action<GlDevice, CancellationToken>? prepare = null) =>
         new(title, width, height, offscreen: false, fullScreen, isAhead: true, prepare);
 
     /// <summary>A window that needs no display, for pictures and measurements.</summary>
@@ -161,6 +165,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         // A window still opening is closed once it is open; one that could not open has nothing to close.
+        _wanted.Cancel();
         try
         {
             _opening.Wait();
@@ -168,6 +173,10 @@ public sealed unsafe class GameWindow : IDisposable
         catch (AggregateException)
         {
             return;
+        }
+        finally
+        {
+            _wanted.Dispose();
         }
 
         SDL_GL_DestroyContext(_context);
@@ -207,6 +216,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
+        _wanted.Cancel();
         _opening.GetAwaiter().GetResult();
         if (!SDL_GL_MakeCurrent(_window, _context))
         {
