@@ -103,6 +103,7 @@ internal sealed unsafe class GlTexture : IDisposable
             }
 
             texture.PendingPixels = null;
+            NativeHeap.Uploaded(Clock.Frame);
         }
 
         while (texture.PendingPatches.TryDequeue(out var patch))
@@ -135,6 +136,8 @@ internal sealed unsafe class GlTexture : IDisposable
                 WithSpares[at].DropSpares();
             }
         }
+
+        NativeHeap.Settle(Clock.Frame);
     }
 
     public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> flipped, int width)
