@@ -10,15 +10,20 @@ public static class VelorinGame
     /// <summary>
     /// Starts reading, off the main thread, the save in this data folder and the pictures and fonts of the title, which a
     /// returning player sees first. Call it before the window opens, which takes about as long, and after the save settings are
-    /// applied.
+    /// applied. The task ends with the title's pages, once they are decoded.
     /// </summary>
-    public static void LoadAhead(IFileStore files)
+    public static Task<Texture[]> LoadAhead(IFileStore files)
     {
         CSaveFactory2.ReadAhead(files);
-        BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/")).Forget();
+        var pages = BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/"));
+        pages.Forget();
         Theme.Regular.OpenAhead();
         Theme.Bold.OpenAhead();
+        return pages;
     }
+
+    /// <summary>What the title is drawn with: its pictures and its text.</summary>
+    public static Shader[] TitleShaders() => [Shader.Sprite, Label.TextMaterial.Shader];
 
     /// <summary>The buffer size for the audio device to open with, which the player chose.</summary>
     public static int AudioBufferFrames() => CPrepareScene.StoredAudioBufferFrames;

@@ -1,5 +1,6 @@
 using Velorin.Desktop;
 using Velorin.Desktop.Audio;
+using Velorin.Desktop.Graphics;
 using Velorin.Desktop.Profiles;
 using Velorin.Desktop.Windowing;
 using Velorin.Engine.Audio;
@@ -24,13 +25,11 @@ internal static class Launcher
         try
         {
             settings.Apply(services?.ServerListAddress, services?.NewsAddress);
-            if (options.PreviewDirectory is null)
-            {
-                VelorinGame.LoadAhead(files);
-            }
+            var prepare = options.PreviewDirectory is null ? PrepareTitle(VelorinGame.LoadAhead(files)) : null;
 
-            using var window = GameWindow.Open("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight);
-            window.IsFullScreen = settings.Game.FullScreen;
+            // The window opens on a thread of its own while the first scene and the title are built, up to the first frame's
+            // drawing.
+            using var window = GameWindow.OpenAhead("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight, settings.Game.FullScreen, prepare);
             Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
             Play(options, settings, files, window);
         }
@@ -57,7 +56,7 @@ internal static class Launcher
             Files = files,
             Http = new SocketsHttpHandler { UseCookies = false, UseProxy = !settings.Game.ServicesAreLocal },
             System = new DesktopSystem(settings.Game.ServicesAreLocal),
-            Graphics = window.Device,
+            Graphics = window.Graphics,
             Audio = new SdlAudioDevice(),
             AudioBufferFrames = VelorinGame.AudioBufferFrames,
             GameService = new LocalGameService(files),
@@ -81,6 +80,26 @@ internal static class Launcher
         {
             FrameLoop.Stop();
         }
+    }
+
+    /// <summary>
+    /// What the window's thread does with the device once it is made, while the main thread builds the title: compile the
+    /// title's shaders at once, and upload its pages once they are decoded.
+    /// </summary>
+    private static Action<GlDevice> PrepareTitle(Task<Texture[]> pages)
+    {
+        var shaders = VelorinGame.TitleShaders();
+        return device =>
+        {
+            device.PrepareShaders(shaders);
+
+            // Pages that could not be decoded are left for the frame that draws them, which says what went wrong.
+            Task.WhenAny(pages).Wait();
+            if (pages.IsCompletedSuccessfully)
+            {
+                device.PrepareTextures(pages.Result);
+            }
+        };
     }
 
     /// <summary>Stops the services once they are up; those that failed to start have nothing to stop.</summary>

@@ -13,16 +13,21 @@ public class StartTests
         Assert.Contains(program.Lines, line => line.Contains(answer, StringComparison.Ordinal));
     }
 
+    // The window opens beside the building of the first scenes: a driver without the OpenGL it needs stops the start all the same.
     [Theory]
     [InlineData("--fast", "X=1", "Unknown option \"--fast\"")]
     [InlineData("--preview", "X=1", "--preview needs a folder")]
     [InlineData(null, "VELORIN_Game__WindowWidth=wide", "Game:WindowWidth")]
     [InlineData(null, "VELORIN_Game__ServerList=ftp://example.org", "Game:ServerList")]
     [InlineData(null, "X=1", "No display")]
-    public async Task WhatStopsTheStartIsSaidInOneLine(string? option, string variable, string complaint)
+    [InlineData(null, "MESA_GL_VERSION_OVERRIDE=3.0", "OpenGL 3.3 is not available", true)]
+    public async Task WhatStopsTheStartIsSaidInOneLine(string? option, string variable, string complaint, bool onDisplay = false)
     {
+        using var display = onDisplay ? new VirtualDisplay() : null;
         using var folder = new TempFolder();
-        using var program = new RunningProgram(null, ["--data-dir", folder.Path, .. option is null ? [] : new[] { option }], variable);
+        // On a display the sound opens too, whose system library says its own complaints about a machine without a device.
+        using var program = new RunningProgram(
+            display, ["--data-dir", folder.Path, .. option is null ? [] : new[] { option }], variable, "SDL_AUDIODRIVER=dummy");
 
         Assert.NotEqual(0, program.WaitForExit());
         Assert.Contains(complaint, Assert.Single((await program.Complaints).Trim().Split('\n')));

@@ -3,6 +3,7 @@ using Silk.NET.OpenGL;
 using Velorin.Engine.Maths;
 using Velorin.Engine.Rendering;
 using Shader = Velorin.Engine.Rendering.Shader;
+using Texture = Velorin.Engine.Rendering.Texture;
 
 namespace Velorin.Desktop.Graphics;
 
@@ -11,6 +12,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 {
     private readonly GL _gl;
     private readonly Dictionary<(Shader, ulong Keywords), GlProgram> _programs = [];
+    private readonly float _snap;
     private GlTexture? _target;
     private Rect _viewport;
 
@@ -27,6 +29,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Disable(EnableCap.Dither);
         _gl.FrontFace(FrontFaceDirection.CW);
+        _snap = 1f / (1 << Math.Clamp(_gl.GetInteger(GetPName.SubpixelBits), 0, 16));
     }
 
     /// <summary>The textures that the device holds.</summary>
@@ -34,6 +37,36 @@ public sealed unsafe class GlDevice : IGraphicsDevice
 
     /// <summary>The bytes of pixels that the device holds for textures, their smaller copies included.</summary>
     public static long TextureBytes => GlTexture.Bytes;
+
+    /// <summary>
+    /// Compiles shaders without keywords before a frame draws with them. Before the first frame this may run on another thread
+    /// than the frames, while they make no use of the device.
+    /// </summary>
+    public void PrepareShaders(IEnumerable<Shader> shaders)
+    {
+        foreach (var shader in shaders)
+        {
+            if (!_programs.ContainsKey((shader, 0)))
+            {
+                _programs[(shader, 0)] = new GlProgram(_gl, shader, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Uploads the pixels of textures before a frame draws them, waiting for their decoding; a draw that shows one smaller than
+    /// its size gives it the smaller copies then. Before the first frame this may run on another thread, as
+    /// <see cref="PrepareShaders"/>.
+    /// </summary>
+    public void PrepareTextures(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            GlTexture.Bind(_gl, texture, shrinks: false, lowestLevel: 0);
+        }
+
+        _gl.BindTexture(TextureTarget.Texture2D, 0);
+    }
 
     public void SetTarget(RenderTexture? target, Rect viewport)
     {
@@ -70,7 +103,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             _programs[variant] = program = new GlProgram(_gl, variant.Shader, variant.Keywords);
         }
 
-        if (!program.Use(state, ShrinksMain(state, vertices, indices)))
+        if (!program.Use(state, MainReach(state, vertices, indices)))
         {
             return;
         }
@@ -104,40 +137,50 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     public void Finish() => _gl.Finish();
 
     /// <summary>
-    /// Whether the triangles show "_MainTex" so small that the sampling would reach a smaller copy: for the shaders that read it
-    /// at the vertices' coordinates, more texels to a pixel in some direction than the level of detail allows; for others, always.
-    /// Worked out only for a texture that lacks its copies and may need them.
+    /// How far the triangles shrink "_MainTex", as far as it is worked out for the texture. Whether the sampling would reach a
+    /// smaller copy: for the shaders that read it at the vertices' coordinates, whether there are more texels to a pixel in some
+    /// direction than the level of detail allows; for others, always. And the first level of its chain that the sampling may
+    /// read: 0 where that is not known.
     /// </summary>
-    private bool ShrinksMain(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    private (bool Shrinks, int Lowest) MainReach(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (state.Texture is not { } texture || !GlTexture.MayGainMips(texture))
+        if (state.Texture is not { } texture)
         {
-            return false;
+            return (false, 0);
         }
 
-        // The sprite shader samples half a level sharper, so it reaches the next level only below half size.
+        bool mayGain = GlTexture.MayGainMips(texture), follows = GlTexture.FollowsLevels(texture);
+        if (!mayGain && !follows)
+        {
+            return (false, 0);
+        }
+
+        // The sprite shader samples almost half a level sharper, so it reaches the next level only at half size: the bias stops
+        // short of a half so that the size at which most sprites are drawn is not on the edge between two levels. Without a bias
+        // a driver may round a coarse logarithm: at a rate of three quarters of a level's size it reads that level at the latest.
         var shader = state.Material.Shader;
-        float limit = shader == Shader.Sprite ? 2 : shader == Shader.Tinted ? MathF.Sqrt(2) : 0;
+        var (limit, levelSize) = shader == Shader.Sprite ? (1.98f, 0.996f) : shader == Shader.Tinted ? (MathF.Sqrt(2), 0.75f) : (0, 0);
         if (limit == 0)
         {
-            return true;
+            return (true, 0);
         }
 
         var texels = new Vector2(texture.Width, texture.Height) * state.Material.TextureScale;
         var pixels = new Vector2(_viewport.Width, _viewport.Height) / 2;
+        var (shrinks, lowest) = (false, int.MaxValue);
         for (int at = 0; at + 2 < indices.Length; at += 3)
         {
             if (!TryOnScreen(state.ViewProjection, vertices[indices[at]], pixels, out var a, out float depth)
                 || !TryOnScreen(state.ViewProjection, vertices[indices[at + 1]], pixels, out var b, out float depthB)
                 || !TryOnScreen(state.ViewProjection, vertices[indices[at + 2]], pixels, out var c, out float depthC))
             {
-                return true;
+                return (true, 0);
             }
 
             // Under perspective the rate changes across the triangle, which its corners do not tell.
             if (MathF.Abs(depthB - depth) > 1e-4f * depth || MathF.Abs(depthC - depth) > 1e-4f * depth)
             {
-                return true;
+                return (true, 0);
             }
 
             var (across, down) = (b.Position - a.Position, c.Position - a.Position);
@@ -148,17 +191,41 @@ public sealed unsafe class GlDevice : IGraphicsDevice
             }
 
             var (alongB, alongC) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
-            var perX = ((alongB * down.Y) - (alongC * across.Y)) / area;
-            var perY = ((alongC * across.X) - (alongB * down.X)) / area;
+            var perX = Vector2.Abs(((alongB * down.Y) - (alongC * across.Y)) / area);
+            var perY = Vector2.Abs(((alongC * across.X) - (alongB * down.X)) / area);
 
-            // The sum of both coordinates is at least any measure of the rate that a driver uses.
-            if (MathF.Max(MathF.Abs(perX.X) + MathF.Abs(perX.Y), MathF.Abs(perY.X) + MathF.Abs(perY.Y)) > limit)
+            // A driver measures the texels to a pixel along each axis of the screen somewhere between the larger of the two
+            // coordinates' changes and their sum, and takes the larger axis.
+            shrinks |= MathF.Max(perX.X + perX.Y, perY.X + perY.Y) > limit;
+            if (follows && lowest > 0)
             {
-                return true;
+                // Whatever the driver rounds, and corners that it may snap to its grid, which matters more the smaller the triangle.
+                float perimeter = across.Length() + down.Length() + (down - across).Length();
+                float margin = 1 + (1 / 1024f) + (2 * perimeter * _snap / MathF.Abs(area));
+                float least = MathF.Max(MathF.Max(perX.X, perX.Y), MathF.Max(perY.X, perY.Y)) / margin;
+                lowest = Math.Min(lowest, LevelAtLeast(least, levelSize));
+            }
+
+            if ((shrinks || !mayGain) && (lowest == 0 || !follows))
+            {
+                break;
             }
         }
 
-        return false;
+        return (shrinks, follows ? lowest : 0);
+    }
+
+    /// <summary>The level that the sampling reads at the least at this many texels to a pixel.</summary>
+    /// <param name="levelSize">The rate from which it reads level 1 at the latest, as a part of 2.</param>
+    private static int LevelAtLeast(float rate, float levelSize)
+    {
+        int level = 0;
+        while (level < Texture.MipLevels && rate >= levelSize * (2 << level))
+        {
+            level++;
+        }
+
+        return level;
     }
 
     private static bool TryOnScreen(in Matrix4x4 viewProjection, in Vertex vertex, Vector2 halfPixels, out (Vector2 Position, Vector2 Uv) corner, out float depth)

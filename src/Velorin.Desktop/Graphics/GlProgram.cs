@@ -19,7 +19,8 @@ internal sealed unsafe class GlProgram
     public GlProgram(GL gl, Shader shader, ulong keywords)
     {
         (_gl, _id) = (gl, gl.CreateProgram());
-        string header = "#version 330 core\n" + string.Concat(ShaderValues.NamesOf(keywords).Select(keyword => $"#define {keyword}\n"));
+        // Without keywords the list of their names is not read, which another thread may be adding to.
+        string header = "#version 330 core\n" + (keywords == 0 ? "" : string.Concat(ShaderValues.NamesOf(keywords).Select(keyword => $"#define {keyword}\n")));
         string remarks = Attach(ShaderType.VertexShader, header + shader.VertexSource)
             + Attach(ShaderType.FragmentShader, header + shader.FragmentSource);
         gl.LinkProgram(_id);
@@ -36,8 +37,11 @@ internal sealed unsafe class GlProgram
         })];
     }
 
-    /// <param name="shrinksMain">Whether "_MainTex" is drawn so small that its sampling reaches smaller copies.</param>
-    public bool Use(in DrawState state, bool shrinksMain)
+    /// <param name="main">
+    /// Whether "_MainTex" is drawn so small that its sampling reaches smaller copies, and the first level of its chain that
+    /// the sampling may read.
+    /// </param>
+    public bool Use(in DrawState state, (bool Shrinks, int Lowest) main)
     {
         if (_uniforms is null)
         {
@@ -54,8 +58,10 @@ internal sealed unsafe class GlProgram
                 var texture = isMain ? state.Texture : state.Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
                 _gl.ActiveTexture(TextureUnit.Texture0 + unit);
 
-                // How far other textures shrink is not known from the vertices, so they have smaller copies from the start.
-                GlTexture.Bind(_gl, texture ?? Texture.White, shrinks: !isMain || shrinksMain);
+                // How far other textures shrink is not known from the vertices, so they have smaller copies from the start and
+                // keep all their levels.
+                var (shrinks, lowest) = isMain ? main : (true, 0);
+                GlTexture.Bind(_gl, texture ?? Texture.White, shrinks, lowest);
                 _gl.Uniform1(location, unit++);
             }
             else if (type == UniformType.FloatMat4)

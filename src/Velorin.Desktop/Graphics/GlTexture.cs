@@ -19,19 +19,35 @@ internal sealed unsafe class GlTexture : IDisposable
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
 
+    // A texture drawn in this many frames in a row, each time so small that its sampling reads none of its first levels, lets
+    // them go. Each time it needs them back it waits twice as long before it lets them go again.
+    private const int SettleFrames = 30;
+
     private static readonly List<GlTexture> WithSpares = [];
 
+    private static bool? _canCopyLevels;
+
     private readonly GL _gl;
-    private readonly uint _id;
     private readonly uint _width;
     private readonly uint _height;
     private readonly List<uint> _buffers = [];
-    private (TextureFilter, bool Repeats, bool Mips)? _sampling;
     private readonly bool _isGrey;
+    private uint _id;
+    private (TextureFilter, bool Repeats, bool Mips)? _sampling;
     private bool _hasMips;
     private bool _mipsAreCurrent;
+    private bool _mipsArePictures;
+    private bool _isPatched;
     private Picture[]? _spareMips;
     private int _spareUntil;
+
+    // The level of the whole chain that the device holds as its first: above 0 once a texture has let its first levels go.
+    private int _first;
+    private int _settleFrames = SettleFrames;
+    private int _runBegan;
+    private int _lastDrawn = int.MinValue;
+    private int _lowestRead = int.MaxValue;
+    private Task<(Picture Picture, Picture[]? Mips)?>? _refill;
 
     private GlTexture(GL gl, Texture texture)
     {
@@ -88,15 +104,38 @@ internal sealed unsafe class GlTexture : IDisposable
     public static bool MayGainMips(Texture texture) =>
         texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && texture.DeviceObject is not GlTexture { _hasMips: true };
 
+    /// <summary>
+    /// Whether the device keeps count of the levels that draws of the texture read, to let go of those that none reads: a
+    /// texture with its smaller copies, whose pixels can be decoded again from their source and were never written over.
+    /// </summary>
+    public static bool FollowsLevels(Texture texture) =>
+        texture.DeviceObject is GlTexture { _hasMips: true, _isPatched: false, _isGrey: false } && texture.CanDecodeAgain
+        && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && _canCopyLevels == true;
+
     /// <summary>Binds a texture to the active unit, and brings the device's copy up to date.</summary>
     /// <param name="shrinks">Whether the draw shows the texture so small that the sampling reaches its smaller copies.</param>
-    public static void Bind(GL gl, Texture texture, bool shrinks)
+    /// <param name="lowestLevel">
+    /// The first level of the whole chain that the draw may read: 0 when that is not known, and <see cref="int.MaxValue"/>
+    /// when it draws no pixel.
+    /// </param>
+    public static void Bind(GL gl, Texture texture, bool shrinks, int lowestLevel)
     {
         var own = Of(gl, texture);
-        gl.BindTexture(Flat, own._id);
-        if (texture.PendingPixels is { } picture)
+        _canCopyLevels ??= CanCopyLevels(gl);
+        if (own._first > 0 && texture.PendingPixels is not null)
         {
-            own.Write(0, 0, picture);
+            own.StartOver();
+        }
+
+        if (FollowsLevels(texture))
+        {
+            own.Follow(texture, lowestLevel);
+        }
+
+        gl.BindTexture(Flat, own._id);
+        if (texture.PendingPixels is { } pixels)
+        {
+            own.Write(0, 0, pixels);
             if (texture.PendingMips is { } mips)
             {
                 own.KeepSpares(mips);
@@ -108,7 +147,14 @@ internal sealed unsafe class GlTexture : IDisposable
 
         while (texture.PendingPatches.TryDequeue(out var patch))
         {
+            if (own._first > 0)
+            {
+                // The patch goes over the whole picture, which this rare case waits for.
+                own.RefillNow(texture);
+            }
+
             own.Write(patch.X, patch.Y, patch.Picture);
+            own._isPatched = true;
         }
 
         own.SetSampling(texture.Filter, texture.Repeats, shrinks && texture is not RenderTexture);
@@ -123,7 +169,7 @@ internal sealed unsafe class GlTexture : IDisposable
             gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(texture._buffers));
             texture.DrawFrame = texture.ReadFrame = 0;
             Count--;
-            long freed = texture.LevelBytes(0) + (texture._hasMips ? texture.MipBytes : 0);
+            long freed = texture.HeldBytes;
             Bytes -= freed;
             NativeHeap.Freed(freed);
             texture.DropSpares();
@@ -168,6 +214,176 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private long MipBytes => Enumerable.Range(1, Texture.MipLevels).Sum(LevelBytes);
 
+    private long HeldBytes => Enumerable.Range(_first, (_hasMips ? Texture.MipLevels : 0) - _first + 1).Sum(LevelBytes);
+
+    private static bool CanCopyLevels(GL gl) =>
+        (gl.GetInteger(GetPName.MajorVersion) * 10) + gl.GetInteger(GetPName.MinorVersion) >= 43 || gl.IsExtensionPresent("GL_ARB_copy_image");
+
+    /// <summary>
+    /// Keeps count of the levels that the texture's draws read. Once it has been drawn in enough frames in a row, each time
+    /// reading only levels from some level on, it lets go of those before it. Once a draw reads a level that it let go of, it
+    /// has its pixels decoded again off the main thread and, until they arrive, draws with the levels that it holds.
+    /// </summary>
+    private void Follow(Texture texture, int lowestLevel)
+    {
+        if (_refill is { IsCompleted: true } refill)
+        {
+            _refill = null;
+            TakeBack(refill, texture);
+        }
+
+        if (lowestLevel == int.MaxValue)
+        {
+            return;
+        }
+
+        if (lowestLevel < _first && _refill is null && _settleFrames < int.MaxValue)
+        {
+            _refill = texture.DecodeAgain();
+            _settleFrames = (int)Math.Min(2L * _settleFrames, int.MaxValue - 1);
+        }
+
+        int frame = Clock.Frame;
+        if (frame != _lastDrawn)
+        {
+            if (frame != _lastDrawn + 1)
+            {
+                (_runBegan, _lowestRead) = (frame, int.MaxValue);
+            }
+
+            _lastDrawn = frame;
+        }
+
+        // Frames are counted in runs of that many; each run that has seen every frame decides.
+        _lowestRead = Math.Min(_lowestRead, lowestLevel);
+        if (frame - _runBegan >= _settleFrames)
+        {
+            if (_lowestRead > _first && _refill is null)
+            {
+                LetGoTo(Math.Min(_lowestRead, Texture.MipLevels));
+            }
+
+            (_runBegan, _lowestRead) = (frame, lowestLevel);
+        }
+    }
+
+    /// <summary>Keeps only the levels from <paramref name="first"/> on, copied on the device, so that they stay as they were.</summary>
+    private void LetGoTo(int first)
+    {
+        long held = HeldBytes;
+        var (old, oldFirst) = (_id, _first);
+        Remake(first);
+        for (int level = first; level <= Texture.MipLevels; level++)
+        {
+            CopyLevel(old, level - oldFirst, level - first, level);
+        }
+
+        _gl.DeleteTexture(old);
+        Bytes -= held - HeldBytes;
+        NativeHeap.Freed(held - HeldBytes);
+    }
+
+    /// <summary>
+    /// Takes the whole chain back: the first level from the decoded picture, the levels after it as they were made the first
+    /// time, and those that were held copied from the device.
+    /// </summary>
+    private void Refill((Picture Picture, Picture[]? Mips) decoded)
+    {
+        long held = HeldBytes;
+        var (old, oldFirst) = (_id, _first);
+        Remake(0);
+        Fill(0, decoded.Picture);
+        if (_mipsArePictures && decoded.Mips is { } mips)
+        {
+            for (int level = 1; level < oldFirst; level++)
+            {
+                Fill(level, mips[level - 1]);
+            }
+        }
+        else
+        {
+            _gl.GenerateMipmap(Flat);
+        }
+
+        for (int level = oldFirst; level <= Texture.MipLevels; level++)
+        {
+            CopyLevel(old, level - oldFirst, level, level);
+        }
+
+        _gl.DeleteTexture(old);
+        Bytes += HeldBytes - held;
+        decoded.Picture.Dispose();
+        Array.ForEach(decoded.Mips ?? [], mip => mip.Dispose());
+    }
+
+    private void TakeBack(Task<(Picture Picture, Picture[]? Mips)?> refill, Texture texture)
+    {
+        if (refill.IsCompletedSuccessfully && refill.Result is { } decoded)
+        {
+            Refill(decoded);
+        }
+        else
+        {
+            Log.Warning($"The picture \"{texture.Name}\" could not be decoded again, so it is drawn with the smaller copies that are left.");
+            _settleFrames = int.MaxValue;
+        }
+    }
+
+    private void RefillNow(Texture texture)
+    {
+        var refill = _refill ?? texture.DecodeAgain();
+        _refill = null;
+        Task.WaitAny(refill);
+        TakeBack(refill, texture);
+        if (_first > 0)
+        {
+            StartOver();
+        }
+    }
+
+    /// <summary>Replaces the device's texture with one that has room for the levels from <paramref name="first"/> on.</summary>
+    private void Remake(int first)
+    {
+        (_id, _first, _sampling) = (_gl.GenTexture(), first, null);
+        _gl.BindTexture(Flat, _id);
+
+        // With a mipmap filter set first, the driver makes room for the whole chain at once.
+        _gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels - first);
+        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        for (int level = first; level <= Texture.MipLevels; level++)
+        {
+            var (width, height) = SizeOf(level);
+            _gl.TexImage2D(Flat, level - first, Format, width, height, 0, Layout, PixelType.UnsignedByte, null);
+        }
+    }
+
+    /// <summary>Gives the texture a first level of the whole size again, and nothing else: it is to be written whole.</summary>
+    private void StartOver()
+    {
+        Bytes -= HeldBytes;
+        _gl.DeleteTexture(_id);
+        (_id, _first, _sampling, _hasMips, _mipsAreCurrent) = (_gl.GenTexture(), 0, null, false, false);
+        _gl.BindTexture(Flat, _id);
+        _gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, 0);
+        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        void* blank = NativeMemory.AllocZeroed(_width * _height * BytesPerPixel);
+        _gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
+        NativeMemory.Free(blank);
+        Bytes += LevelBytes(0);
+    }
+
+    private void CopyLevel(uint from, int fromLevel, int toLevel, int level)
+    {
+        var (width, height) = SizeOf(level);
+        _gl.CopyImageSubData(from, CopyImageSubDataTarget.Texture2D, fromLevel, 0, 0, 0, _id, CopyImageSubDataTarget.Texture2D, toLevel, 0, 0, 0, width, height, 1);
+    }
+
+    private (uint Width, uint Height) SizeOf(int level) => (Math.Max(1, _width >> level), Math.Max(1, _height >> level));
+
+    /// <summary>Writes a level of the whole chain whole.</summary>
+    private void Fill(int level, Picture picture) => WithRows(picture, rows =>
+        _gl.TexSubImage2D(Flat, level - _first, 0, 0, (uint)picture.Width, (uint)picture.Height, Layout, PixelType.UnsignedByte, (void*)rows));
+
     private long LevelBytes(int level) => (long)Math.Max(1, _width >> level) * Math.Max(1, _height >> level) * BytesPerPixel;
 
     private void Write(int x, int yFromTop, Picture picture)
@@ -193,7 +409,7 @@ internal sealed unsafe class GlTexture : IDisposable
             mips[level].Dispose();
         }
 
-        _mipsAreCurrent = true;
+        _mipsAreCurrent = _mipsArePictures = true;
     }
 
     private void DropSpares()
@@ -218,10 +434,12 @@ internal sealed unsafe class GlTexture : IDisposable
             }
 
             DropSpares();
+            _mipsArePictures = true;
         }
         else
         {
             _gl.GenerateMipmap(Flat);
+            _mipsArePictures = false;
         }
 
         Bytes += MipBytes;
@@ -285,7 +503,7 @@ internal sealed unsafe class GlTexture : IDisposable
         else if (mipmapped && _hasMips && !_mipsAreCurrent)
         {
             _gl.GenerateMipmap(Flat);
-            _mipsAreCurrent = true;
+            (_mipsAreCurrent, _mipsArePictures) = (true, false);
         }
 
         bool mips = mipmapped && _hasMips;

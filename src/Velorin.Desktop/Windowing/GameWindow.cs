@@ -1,5 +1,7 @@
 using SDL;
 using Velorin.Desktop.Graphics;
+using Velorin.Engine.Maths;
+using Velorin.Engine.Rendering;
 using static SDL.SDL3;
 
 namespace Velorin.Desktop.Windowing;
@@ -7,47 +9,87 @@ namespace Velorin.Desktop.Windowing;
 /// <summary>A resizable window with an OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private readonly SDL_Window* _window;
-    private readonly SDL_GLContextState* _context;
+    private readonly (int Width, int Height) _openingSize;
+    private readonly Task _opening;
+    private SDL_Window* _window;
+    private SDL_GLContextState* _context;
+    private GlDevice? _device;
+    private bool _isHeld;
 
-    private GameWindow(string title, int width, int height, bool offscreen)
+    private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, Action<GlDevice>? prepare = null)
     {
         Connect(offscreen);
-
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         float fit = offscreen ? 1 : FitOnDisplay(width, height);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(title, (int)(width * fit), (int)(height * fit), flags);
-        Check(_window is not null, "The window cannot be opened");
-        SDL_SetWindowMinimumSize(_window, 480, 270);
-        _context = SDL_GL_CreateContext(_window);
-        Check(_context is not null, "OpenGL 3.3 is not available");
-        SDL_GL_SetSwapInterval(0);
-        Device = new GlDevice(static name => SDL_GL_GetProcAddress(name));
+        _openingSize = fullScreen && !offscreen && DesktopSize() is { } desktop ? desktop : ((int)(width * fit), (int)(height * fit));
+        if (!isAhead)
+        {
+            Create(title, fullScreen);
+            _opening = Task.CompletedTask;
+            Hold();
+            return;
+        }
+
+        // A thread of its own: the pool is busy with the pictures and the save at this time.
+        var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _opening = opened.Task;
+        new Thread(() =>
+        {
+            try
+            {
+                Create(title, fullScreen);
+                prepare?.Invoke(_device!);
+                SDL_GL_MakeCurrent(_window, null);
+                opened.SetResult();
+            }
+            catch (Exception failure)
+            {
+                opened.SetException(failure);
+            }
+        })
+        { IsBackground = true, Name = "Window" }.Start();
     }
 
-    public GlDevice Device { get; }
+    /// <summary>The device that draws in the window. Until the window is open, the calling thread waits for it.</summary>
+    public GlDevice Device
+    {
+        get
+        {
+            Hold();
+            return _device!;
+        }
+    }
+
+    /// <summary>
+    /// The device for a game that is set going while the window opens: its first use waits for the window, and then draws on
+    /// the thread that used it.
+    /// </summary>
+    public IGraphicsDevice Graphics => field ??= new PendingDevice(this);
+
+    /// <summary>Whether the window is open and the calling thread draws in it, or may start to.</summary>
+    public bool IsOpen => _isHeld || _opening.IsCompleted;
 
     public (int Width, int Height) PixelSize
     {
         get
         {
+            if (!IsOpen)
+            {
+                return _openingSize;
+            }
+
             int width, height;
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            SDL_GetWindowSizeInPixels(Native, &width, &height);
             return (width, height);
         }
     }
 
     /// <summary>Pixels for each unit in which the system reports the mouse.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+    public float PixelDensity => SDL_GetWindowPixelDensity(Native);
 
     public bool IsFullScreen
     {
-        get => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        set => SDL_SetWindowFullscreen(_window, value);
+        get => (SDL_GetWindowFlags(Native) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set => SDL_SetWindowFullscreen(Native, value);
     }
 
     public bool WaitsForDisplay
@@ -57,6 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (field != value)
             {
+                Hold();
                 field = value;
                 SDL_GL_SetSwapInterval(value ? 1 : 0);
             }
@@ -72,7 +115,7 @@ public sealed unsafe class GameWindow : IDisposable
             if (field != value)
             {
                 field = value;
-                _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+                _ = value ? SDL_StartTextInput(Native) : SDL_StopTextInput(Native);
             }
         }
     }
@@ -95,17 +138,89 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens a window of that size, or smaller where the display is.</summary>
     /// <exception cref="DisplayException" />
-    public static GameWindow Open(string title, int width, int height) => new(title, width, height, offscreen: false);
+    public static GameWindow Open(string title, int width, int height) =>
+        new(title, width, height, offscreen: false, fullScreen: false, isAhead: false);
+
+    /// <summary>
+    /// Starts opening a window of that size, or smaller where the display is, on a thread of its own, and returns at once, so
+    /// that the caller can get on with what needs no window; meanwhile the caller leaves SDL's display and windows alone, up to
+    /// <see cref="IsOpen"/>. The first use of the window or its device waits for it, and makes the calling thread the one that
+    /// draws in it. Until then <see cref="PixelSize"/> is the size that the window is opening with.
+    /// </summary>
+    /// <param name="prepare">What the window's thread then does with the device, before the first frame draws.</param>
+    /// <exception cref="DisplayException">Thrown here when there is no display, and at that first use when the window or its
+    /// context cannot be made.</exception>
+    public static GameWindow OpenAhead(string title, int width, int height, bool fullScreen, Action<GlDevice>? prepare = null) =>
+        new(title, width, height, offscreen: false, fullScreen, isAhead: true, prepare);
 
     /// <summary>A window that needs no display, for pictures and measurements.</summary>
-    public static GameWindow OpenOffscreen(int width, int height) => new("", width, height, offscreen: true);
+    public static GameWindow OpenOffscreen(int width, int height) => new("", width, height, offscreen: true, fullScreen: false, isAhead: false);
 
-    public void Present() => SDL_GL_SwapWindow(_window);
+    public void Present() => SDL_GL_SwapWindow(Native);
 
     public void Dispose()
     {
+        // A window still opening is closed once it is open; one that could not open has nothing to close.
+        try
+        {
+            _opening.Wait();
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
+    }
+
+    private SDL_Window* Native
+    {
+        get
+        {
+            Hold();
+            return _window;
+        }
+    }
+
+    private void Create(string title, bool fullScreen)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (fullScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        _window = SDL_CreateWindow(title, _openingSize.Width, _openingSize.Height, flags);
+        Check(_window is not null, "The window cannot be opened");
+        SDL_SetWindowMinimumSize(_window, 480, 270);
+        _context = SDL_GL_CreateContext(_window);
+        Check(_context is not null, "OpenGL 3.3 is not available");
+        _device = new GlDevice(static name => SDL_GL_GetProcAddress(name));
+    }
+
+    /// <summary>Waits for the window to open, and makes its context current on the calling thread.</summary>
+    private void Hold()
+    {
+        if (_isHeld)
+        {
+            return;
+        }
+
+        _opening.GetAwaiter().GetResult();
+        if (!SDL_GL_MakeCurrent(_window, _context))
+        {
+            throw new DisplayException($"The window's OpenGL context cannot be used: {SDL_GetError()}");
+        }
+
+        SDL_GL_SetSwapInterval(0);
+        _isHeld = true;
+    }
+
+    private static (int Width, int Height)? DesktopSize()
+    {
+        var mode = SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay());
+        return mode is null ? null : (mode->w, mode->h);
     }
 
     private static void Connect(bool offscreen)
@@ -129,6 +244,19 @@ public sealed unsafe class GameWindow : IDisposable
         {
             throw new DisplayException("No display is available.");
         }
+    }
+
+    private sealed class PendingDevice(GameWindow window) : IGraphicsDevice
+    {
+        public DeviceFeatures Features => ((IGraphicsDevice)window.Device).Features;
+
+        public void SetTarget(RenderTexture? target, Rect viewport) => window.Device.SetTarget(target, viewport);
+
+        public void Clear(Color? color) => window.Device.Clear(color);
+
+        public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => window.Device.Draw(state, vertices, indices);
+
+        public Picture Read(RenderTexture? source, int width, int height) => window.Device.Read(source, width, height);
     }
 
     private static float FitOnDisplay(int width, int height)

@@ -25,16 +25,21 @@ public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
         {
             // The wait comes before the events, so that a frame acts on the freshest input.
             AwaitTurn();
-            for (SDL_Event happening; SDL_PollEvent(&happening);)
-            {
-                Handle(happening);
-            }
 
-            // Nothing runs until the window comes back; its events still arrive, the one that brings it back among them.
-            if (App.IsInBackground && !App.RunInBackground)
+            // A window still opening has no events yet, and its frame runs up to the drawing, which waits for it.
+            if (window.IsOpen)
             {
-                SDL_Delay(AsleepMilliseconds);
-                continue;
+                for (SDL_Event happening; SDL_PollEvent(&happening);)
+                {
+                    Handle(happening);
+                }
+
+                // Nothing runs until the window comes back; its events still arrive, the one that brings it back among them.
+                if (App.IsInBackground && !App.RunInBackground)
+                {
+                    SDL_Delay(AsleepMilliseconds);
+                    continue;
+                }
             }
 
             var (width, height) = window.PixelSize;

@@ -89,8 +89,11 @@ public static class Resources
     public static AssetArchive? FindArchive(string name) =>
         Index.Archives.TryGetValue(name, out string? file) ? new AssetArchive(name, () => Files.Read(file), FindArchive) : null;
 
-    /// <summary>Decodes the pages of all sprites whose names begin so, off the main thread, sparing their first frame the work.</summary>
-    public static Task Preload(params string[] prefixes)
+    /// <summary>
+    /// Decodes the pages of all sprites whose names begin so, off the main thread, sparing their first frame the work. The task
+    /// ends with the pages once all are decoded.
+    /// </summary>
+    public static async Task<Texture[]> Preload(params string[] prefixes)
     {
         Texture[] pages;
         lock (Guard)
@@ -101,7 +104,8 @@ public static class Resources
                 .Select(sprite => PageOf(sprite.Value))];
         }
 
-        return Task.WhenAll(pages.Select(page => page.DecodeAhead()));
+        await Task.WhenAll(pages.Select(page => page.DecodeAhead()));
+        return pages;
     }
 
     /// <summary>Frees every picture, sound and record, built in or downloaded, that nothing refers to any more.</summary>

@@ -11,7 +11,7 @@ public class Texture : Asset, IDisposable
     /// <summary>The smaller copies that a mipmapped texture has, each half the size of the one before.</summary>
     public const int MipLevels = 3;
 
-    private readonly Func<Picture?>? _decode;
+    private Func<Picture?>? _decode;
     private Task<Decoded>? _decoding;
     private bool _isDecoded;
 
@@ -59,7 +59,7 @@ public class Texture : Asset, IDisposable
         {
             if (_decode is not null && !_isDecoded)
             {
-                var decoded = _decoding is null ? Decode() : _decoding.Result;
+                var decoded = _decoding is null ? Decode(_decode) : _decoding.Result;
                 (field, PendingMips, _isDecoded, _decoding) = (decoded.Picture, decoded.Mips, true, null);
             }
 
@@ -74,6 +74,12 @@ public class Texture : Asset, IDisposable
             }
 
             (field, PendingMips, _isDecoded, _decoding) = (value, null, true, null);
+
+            // Pixels given from outside replace those of the source.
+            if (value is not null)
+            {
+                _decode = null;
+            }
         }
     }
 
@@ -86,6 +92,9 @@ public class Texture : Asset, IDisposable
     /// <summary>For the graphics device: pictures yet to be written over parts of the texture, with their column and row from the top.</summary>
     public Queue<(int X, int Y, Picture Picture)> PendingPatches { get; } = new();
 
+    /// <summary>Whether the picture can be decoded again, as it was the first time, after the device has let its pixels go.</summary>
+    public bool CanDecodeAgain => _decode is not null;
+
     /// <summary>For the graphics device: its own counterpart of this texture.</summary>
     public IDisposable? DeviceObject { get; set; }
 
@@ -94,7 +103,19 @@ public class Texture : Asset, IDisposable
         Picture.Decode(file) is { } picture ? new Texture(picture, filter) : null;
 
     /// <summary>Decodes the picture off the main thread, so that the frame that first draws it need not.</summary>
-    public Task DecodeAhead() => _decode is null || _isDecoded ? Task.CompletedTask : _decoding ??= BackgroundWork.Run(Decode);
+    public Task DecodeAhead() =>
+        _decode is not { } source || _isDecoded ? Task.CompletedTask : _decoding ??= BackgroundWork.Run(() => Decode(source));
+
+    /// <summary>
+    /// For the graphics device: decodes the picture again off the main thread, with its smaller copies made as the first time.
+    /// Null when it cannot be read.
+    /// </summary>
+    public Task<(Picture Picture, Picture[]? Mips)?> DecodeAgain()
+    {
+        var source = _decode;
+        return BackgroundWork.Run<(Picture, Picture[]?)?>(() =>
+            source is not null && Decode(source) is { Picture: { } picture } decoded ? (picture, decoded.Mips) : null);
+    }
 
     /// <summary>Frees the memory now. A texture that is drawn afterwards is transparent.</summary>
     public void Dispose()
@@ -103,11 +124,12 @@ public class Texture : Asset, IDisposable
         DeviceObject = null;
         Array.ForEach(PendingMips ?? [], mip => mip.Dispose());
         PendingPixels = null;
+        _decode = null;
     }
 
-    private Decoded Decode()
+    private Decoded Decode(Func<Picture?> decode)
     {
-        var picture = _decode!();
+        var picture = decode();
         if (picture is null || picture.Width != Width || picture.Height != Height)
         {
             picture?.Dispose();

@@ -11,6 +11,8 @@ public static class BackgroundWork
 
     public static Task RunAsync(Func<Task> work) => Track(Task.Run(work));
 
+    public static Task<T> RunAsync<T>(Func<Task<T>> work) => Track(Task.Run(work));
+
     /// <summary>
     /// Blocks until the work under way has ended, so that a stepped clock does not run away from it.
     /// Work that outlasts <paramref name="patience"/> is not waited for again.

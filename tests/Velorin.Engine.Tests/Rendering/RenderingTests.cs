@@ -175,6 +175,53 @@ public class RenderingTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATextureDrawnOnlySmallLetsGoOfTheLevelsItsDrawsDoNotReadAndTakesThemBackWhenDrawnLarge(bool decodable)
+    {
+        using var rig = new EngineRig();
+        Graphics.SkipsFrames = false;
+        Stage.Scene.Add<Camera>();
+        const int side = 256;
+        var noise = new Picture(side, side);
+        new Random(5).NextBytes(noise.Pixels);
+        for (int alpha = 3; alpha < noise.Pixels.Length; alpha += 4)
+        {
+            noise.Pixels[alpha] = 255;
+        }
+
+        byte[] file = noise.EncodePng();
+        var texture = decodable
+            ? new SpriteSheet.Page("noise.png", side, side).CreateTexture(() => file)
+            : new Texture(noise, TextureFilter.Mipmapped);
+        var square = Stage.Scene.Child("Noise").Add(new SpriteRenderer { Sprite = new Sprite(texture), Size = new(100) });
+        square.Enabled = false;
+        Screen.Capture();
+        long others = GlDevice.TextureBytes;
+        square.Enabled = true;
+        long Held(int first) => Enumerable.Range(first, Texture.MipLevels - first + 1).Sum(level => (long)(side >> level) * (side >> level) * 4);
+
+        // Shrunk, it gains its chain; whole, it reads the first level.
+        Screen.Capture();
+        square.Size = new(side);
+        var whole = Screen.Capture();
+        Assert.Equal(Held(0), GlDevice.TextureBytes - others);
+
+        // At 2, 4.27 and 8 texels to a pixel the sampling reads from level 1, 2 and 3 on, and only those are kept; what is drawn
+        // stays the same. Whole again, it draws with what it holds for a frame while its picture is decoded again.
+        foreach (var (size, first) in new[] { (side / 2, 1), (60, 2), (side / 8, 3), (side, 0), (100, 1) })
+        {
+            square.Size = new(size);
+            rig.Frames(2);
+            var drawn = Screen.Capture();
+            rig.Seconds(3);
+            Assert.Equal(drawn.Pixels.ToArray(), Screen.Capture().Pixels.ToArray());
+            Assert.Equal(Held(decodable ? first : 0), GlDevice.TextureBytes - others);
+            Assert.True(size != side || drawn.Pixels.SequenceEqual(whole.Pixels));
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void APictureDecodedBottomRowFirstReadsHalvesEncodesAndDrawsAsItsFile(bool outsideHeap)

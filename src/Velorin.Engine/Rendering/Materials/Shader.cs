@@ -54,7 +54,7 @@ public sealed class Shader
     }
 
     /// <summary>Texture times vertex colour.</summary>
-    public static Shader Sprite { get; } = new("Sprite", "void main() { fragColor = texture(_MainTex, vUv, -0.5) * vColor; }");
+    public static Shader Sprite { get; } = new("Sprite", "void main() { fragColor = texture(_MainTex, vUv, -0.49) * vColor; }");
 
     /// <summary>Texture times vertex colour times "_Color".</summary>
     public static Shader Tinted { get; } = new("Tinted", """
