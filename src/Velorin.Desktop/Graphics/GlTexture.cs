@@ -142,6 +142,7 @@ internal sealed unsafe class GlTexture : IDisposable
             }
 
             texture.PendingPixels = null;
+            NativeHeap.Uploaded(Clock.Frame);
         }
 
         while (texture.PendingPatches.TryDequeue(out var patch))
@@ -181,6 +182,8 @@ internal sealed unsafe class GlTexture : IDisposable
                 WithSpares[at].DropSpares();
             }
         }
+
+        NativeHeap.Settle(Clock.Frame);
     }
 
     public static void FlipRows(ReadOnlySpan<byte> source, Span<byte> flipped, int width)

@@ -19,8 +19,12 @@ internal static partial class NativeHeap
     // What a scene change may free before the heap is asked to return what it keeps.
     private const long TrimAfter = 32 << 20;
 
+    // Frames without an upload after which the pictures of a scene are taken to be on the device.
+    private const int SettleFrames = 60;
+
     private static bool _isAvailable = OperatingSystem.IsLinux();
     private static long _freedSinceTrim;
+    private static int? _lastUpload;
 
     /// <summary>Call before the driver is loaded.</summary>
     public static void Configure()
@@ -38,6 +42,22 @@ internal static partial class NativeHeap
         if (_freedSinceTrim >= TrimAfter)
         {
             _freedSinceTrim = 0;
+            Try(() => Trim(0) >= 0);
+        }
+    }
+
+    /// <summary>Notes that the device took a picture's pixels, which leaves the heap with the room that decoding them used.</summary>
+    public static void Uploaded(int frame) => _lastUpload = frame;
+
+    /// <summary>
+    /// Once no picture has been uploaded for a while after some were, hands the heap's empty pages back: the room that decoding
+    /// and uploading a scene's pictures took is then free, in pieces that the heap would otherwise keep.
+    /// </summary>
+    public static void Settle(int frame)
+    {
+        if (frame - _lastUpload >= SettleFrames)
+        {
+            (_lastUpload, _freedSinceTrim) = (null, 0);
             Try(() => Trim(0) >= 0);
         }
     }
