@@ -54,15 +54,16 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     }
 
     /// <summary>
-    /// Uploads the pixels of textures before a frame draws them, waiting for their decoding; a draw that shows one smaller than
-    /// its size gives it the smaller copies then. Those not reached when <paramref name="stop"/> is set are left to that draw.
+    /// Uploads the pixels of textures before a frame draws them, waiting for their decoding, with the smaller copies of those
+    /// that had them made as they were decoded; a draw that shows another smaller than its size gives it the smaller copies
+    /// then. Those not reached when <paramref name="stop"/> is set are left to that draw.
     /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>.
     /// </summary>
     public void PrepareTextures(IEnumerable<Texture> textures, CancellationToken stop = default)
     {
         foreach (var texture in textures.TakeWhile(_ => !stop.IsCancellationRequested))
         {
-            GlTexture.Bind(_gl, texture, shrinks: false, lowestLevel: 0);
+            GlTexture.Bind(_gl, texture, shrinks: texture.PendingPixels is not null && texture.PendingMips is not null, lowestLevel: 0);
         }
 
         _gl.BindTexture(TextureTarget.Texture2D, 0);

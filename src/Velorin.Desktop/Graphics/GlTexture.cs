@@ -49,7 +49,11 @@ internal sealed unsafe class GlTexture : IDisposable
     private int _lowestRead = int.MaxValue;
     private Task<(Picture Picture, Picture[]? Mips)?>? _refill;
 
-    private GlTexture(GL gl, Texture texture)
+    /// <param name="withMips">
+    /// Whether the smaller copies are to be given at once, so that the driver makes room for them with the first level rather
+    /// than moving the texture into a larger one at the draw that next uses it.
+    /// </param>
+    private GlTexture(GL gl, Texture texture, bool withMips)
     {
         (_gl, _id, _width, _height) = (gl, gl.GenTexture(), (uint)texture.Width, (uint)texture.Height);
         Count++;
@@ -57,8 +61,8 @@ internal sealed unsafe class GlTexture : IDisposable
 
         // The driver makes room for the levels that the sampling can reach when the first one is given, so until a draw shrinks
         // the texture it holds only the first.
-        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, 0);
-        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, withMips ? Texture.MipLevels : 0);
+        gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(withMips ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
         var target = texture as RenderTexture;
         _isGrey = texture.IsGrey && target is null;
         if (_isGrey)
@@ -73,6 +77,12 @@ internal sealed unsafe class GlTexture : IDisposable
         gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
         Bytes += LevelBytes(0);
+        for (int level = 1; withMips && level <= Texture.MipLevels; level++)
+        {
+            var (width, height) = SizeOf(level);
+            gl.TexImage2D(Flat, level, Format, width, height, 0, Layout, PixelType.UnsignedByte, null);
+        }
+
         if (target is not null)
         {
             CreateFrames(target);
@@ -98,7 +108,8 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>The same, or one with more samples that <see cref="Resolve"/> copies into it.</summary>
     public uint DrawFrame { get; private set; }
 
-    public static GlTexture Of(GL gl, Texture texture) => (GlTexture)(texture.DeviceObject ??= new GlTexture(gl, texture));
+    public static GlTexture Of(GL gl, Texture texture, bool withMips = false) =>
+        (GlTexture)(texture.DeviceObject ??= new GlTexture(gl, texture, withMips));
 
     /// <summary>Whether a draw could make use of smaller copies that the device does not hold yet.</summary>
     public static bool MayGainMips(Texture texture) =>
@@ -120,7 +131,7 @@ internal sealed unsafe class GlTexture : IDisposable
     /// </param>
     public static void Bind(GL gl, Texture texture, bool shrinks, int lowestLevel)
     {
-        var own = Of(gl, texture);
+        var own = Of(gl, texture, shrinks && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && texture.PendingPixels is not null);
         _canCopyLevels ??= CanCopyLevels(gl);
         if (own._first > 0 && texture.PendingPixels is not null)
         {
