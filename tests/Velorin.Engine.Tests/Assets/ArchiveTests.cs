@@ -9,12 +9,7 @@ public sealed class ArchiveTests
     {
         // Noise, which a PNG cannot shrink: the file is about as large as the pixels.
         const int side = 512;
-        var noise = new Picture(side, side);
-        new Random(7).NextBytes(noise.Pixels);
-        for (int at = 3; at < noise.Pixels.Length; at += 4)
-        {
-            noise.Pixels[at] = 255;
-        }
+        var noise = Pictures.OpaqueNoise(side, seed: 7);
 
         byte[] file = noise.EncodePng();
         var sheet = new SpriteSheet(

@@ -183,12 +183,7 @@ public class RenderingTests
         Graphics.SkipsFrames = false;
         Stage.Scene.Add<Camera>();
         const int side = 256;
-        var noise = new Picture(side, side);
-        new Random(5).NextBytes(noise.Pixels);
-        for (int alpha = 3; alpha < noise.Pixels.Length; alpha += 4)
-        {
-            noise.Pixels[alpha] = 255;
-        }
+        var noise = Pictures.OpaqueNoise(side, seed: 5);
 
         byte[] file = noise.EncodePng();
         var texture = decodable
