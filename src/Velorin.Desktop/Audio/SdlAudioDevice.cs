@@ -112,8 +112,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
 
     private bool TryOpen()
     {
-        // A failing attempt takes milliseconds, too long to repeat during a song for nothing.
-        if (_failedWith == DeviceSet())
+        // A failing attempt takes milliseconds, too long to repeat during a song for nothing. Listing the devices may wait for the
+        // system to find them, so the first attempt, with no failure to compare, does not list them.
+        if (_failedWith is { } failed && failed == DeviceSet())
         {
             return false;
         }
