@@ -70,7 +70,6 @@ internal static class Launcher
         try
         {
             using var loop = new WindowLoop(window);
-            CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
             if (options.PreviewDirectory is { } charts)
             {
                 VelorinGame.StartPreview(charts);
@@ -79,6 +78,10 @@ internal static class Launcher
             {
                 VelorinGame.Start();
             }
+
+            // Once the first scene is built, in which time the sound has opened and can tell its delay; before any frame, which
+            // could show the calibration.
+            CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
 
             loop.Run();
         }
