@@ -30,7 +30,7 @@ internal sealed record Atlas(SpriteSheet Sheet, IReadOnlyDictionary<string, byte
 
     private static IEnumerable<(PagePlan Plan, bool IsGrey)> Arrange(Studio studio, Dictionary<string, Drawing> drawings)
     {
-        var isWhite = Workshop.Map(drawings, drawing => (drawing.Key, studio.IsWhite(drawing.Value))).ToDictionary();
+        var isWhite = Workshop.Map(drawings, drawing => (drawing.Key, drawing.Value.MayBeGrey && studio.IsWhite(drawing.Value))).ToDictionary();
 
         // The plain square draws rectangles in the same batches as the art in colour, where there is any.
         if (isWhite.ContainsValue(false))

@@ -31,6 +31,7 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
             Pivot = header.Pivot,
             Border = header.Border,
             Tiles = header.Tiles,
+            MayBeGrey = header.MayBeGrey,
         };
     }
 
