@@ -8,19 +8,24 @@ namespace Velorin.Game;
 public static class VelorinGame
 {
     /// <summary>
-    /// Starts reading, off the main thread, the save in this data folder and the pictures and fonts of the title, which a
-    /// returning player sees first. Call it before the window opens, which takes about as long, and after the save settings are
-    /// applied. The task ends with the title's pages, once they are decoded.
+    /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and finding its
+    /// fonts. They need no settings: call it as the program starts, so that they are under way while it reads its settings and
+    /// connects to the display. The task ends with the title's pages, once they are decoded.
     /// </summary>
-    public static Task<Texture[]> LoadAhead(IFileStore files)
+    public static Task<Texture[]> PreloadTitle()
     {
-        CSaveFactory2.ReadAhead(files);
         var pages = BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/"));
         pages.Forget();
         Theme.Regular.OpenAhead();
         Theme.Bold.OpenAhead();
         return pages;
     }
+
+    /// <summary>
+    /// Starts reading, off the main thread, the save in this data folder. Call it before the window opens, which takes longer,
+    /// and after the save settings are applied.
+    /// </summary>
+    public static void ReadAhead(IFileStore files) => CSaveFactory2.ReadAhead(files);
 
     /// <summary>What the title is drawn with: its pictures and its text.</summary>
     public static Shader[] TitleShaders() => [Shader.Sprite, Label.TextMaterial.Shader];

@@ -15,7 +15,8 @@ namespace Velorin;
 /// <summary>Ties the game to a window, a data folder and its services, and runs it until it quits.</summary>
 internal static class Launcher
 {
-    public static void Run(Options options, BuildSettings settings)
+    /// <param name="titlePages">The title's pages being decoded, or null where the game does not open on the title.</param>
+    public static void Run(Options options, BuildSettings settings, Task<Texture[]>? titlePages)
     {
         using var folderLock = Claim(options.DataDirectory, out var files);
 
@@ -25,7 +26,12 @@ internal static class Launcher
         try
         {
             settings.Apply(services?.ServerListAddress, services?.NewsAddress);
-            var prepare = options.PreviewDirectory is null ? PrepareTitle(VelorinGame.LoadAhead(files)) : null;
+            Action<GlDevice, CancellationToken>? prepare = null;
+            if (titlePages is not null)
+            {
+                VelorinGame.ReadAhead(files);
+                prepare = PrepareTitle(titlePages);
+            }
 
             // The window opens on a thread of its own while the first scene and the title are built, up to the first frame's
             // drawing.
@@ -64,7 +70,6 @@ internal static class Launcher
         try
         {
             using var loop = new WindowLoop(window);
-            CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
             if (options.PreviewDirectory is { } charts)
             {
                 VelorinGame.StartPreview(charts);
@@ -73,6 +78,10 @@ internal static class Launcher
             {
                 VelorinGame.Start();
             }
+
+            // Once the first scene is built, in which time the sound has opened and can tell its delay; before any frame, which
+            // could show the calibration.
+            CSaveFactory2.PlayerSetting.SeedCalibration(AudioOutput.Latency);
 
             loop.Run();
         }

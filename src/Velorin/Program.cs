@@ -1,5 +1,6 @@
 using Velorin;
 using Velorin.Desktop.Windowing;
+using Velorin.Game;
 
 try
 {
@@ -10,10 +11,12 @@ try
         return 0;
     }
 
-    // The settings are read while the program connects to the display; a fault in them is said first all the same.
+    // The settings are read, and the title's pictures and fonts, while the program connects to the display; a fault in the
+    // settings is said first all the same.
     var settings = Task.Run(() => BuildSettings.Load());
+    var title = options.PreviewDirectory is null ? VelorinGame.PreloadTitle() : null;
     GameWindow.ConnectAhead();
-    Launcher.Run(options, settings.GetAwaiter().GetResult());
+    Launcher.Run(options, settings.GetAwaiter().GetResult(), title);
     return 0;
 }
 catch (Exception failure) when (failure is StartException or DisplayException)

@@ -10,7 +10,8 @@ namespace Velorin.Desktop.Audio;
 
 /// <summary>
 /// The system's default output. While there is none, or it has stopped asking for sound, a silent device keeps time in its
-/// place, and the output is tried again whenever a device comes or goes.
+/// place, and the output is tried again whenever a device comes or goes. The first opening goes on off the main thread, and
+/// whatever next asks the device waits for it.
 /// </summary>
 public sealed unsafe class SdlAudioDevice : IAudioDevice
 {
@@ -27,30 +28,43 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
     private double _nextLook;
     private int? _failedWith;
     private bool _standingIn;
+    private Task? _opening;
+    private double _latency;
 
     public bool IsRealTime => true;
 
-    public double Latency { get; private set; }
+    public double Latency
+    {
+        get
+        {
+            Settle();
+            return _latency;
+        }
+    }
 
     public void Open(Mixer mixer, int bufferFrames)
     {
+        Settle();
         Close();
         (_mixer, _bufferFrames, _standingIn) = (mixer, bufferFrames, false);
         if (!_self.IsAllocated)
         {
+            // The system takes tens of milliseconds to start its sound, in which the first scene can be built.
             _self = GCHandle.Alloc(this);
-            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            _opening = Task.Run(() =>
+            {
+                SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+                OpenOrStandIn();
+            });
+            return;
         }
 
-        Volatile.Write(ref _lastRequest, Clock.Monotonic);
-        if (!TryOpen())
-        {
-            StandIn(0);
-        }
+        OpenOrStandIn();
     }
 
     public void Update()
     {
+        Settle();
         var silence = Clock.Monotonic - Volatile.Read(ref _lastRequest);
         if (!_standingIn && silence > StallSeconds)
         {
@@ -71,6 +85,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
 
     public void Dispose()
     {
+        Settle();
         Close();
         if (_self.IsAllocated)
         {
@@ -89,7 +104,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         for (var done = 0; done < frames; done += _buffer.Length)
         {
             var part = _buffer.AsSpan(0, Math.Min(frames - done, _buffer.Length));
-            _mixer!.Mix(part, Latency + (double)done / Mixer.SampleRate);
+            _mixer!.Mix(part, _latency + (double)done / Mixer.SampleRate);
             fixed (Vector2* samples = part)
             {
                 SDL_PutAudioStreamData(stream, (nint)samples, part.Length * sizeof(Vector2));
@@ -112,8 +127,9 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
 
     private bool TryOpen()
     {
-        // A failing attempt takes milliseconds, too long to repeat during a song for nothing.
-        if (_failedWith == DeviceSet())
+        // A failing attempt takes milliseconds, too long to repeat during a song for nothing. Listing the devices may wait for the
+        // system to find them, so the first attempt, with no failure to compare, does not list them.
+        if (_failedWith is { } failed && failed == DeviceSet())
         {
             return false;
         }
@@ -133,8 +149,27 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         _failedWith = null;
 
         // SDL does not tell the driver's delay. Drivers keep about two buffers ahead of the one being filled.
-        Latency = 2.0 * granted / format.freq;
+        _latency = 2.0 * granted / format.freq;
         return SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    /// <summary>Waits for the first opening, if it is still under way.</summary>
+    private void Settle()
+    {
+        if (_opening is { } opening)
+        {
+            _opening = null;
+            opening.GetAwaiter().GetResult();
+        }
+    }
+
+    private void OpenOrStandIn()
+    {
+        Volatile.Write(ref _lastRequest, Clock.Monotonic);
+        if (!TryOpen())
+        {
+            StandIn(0);
+        }
     }
 
     private void StandIn(double missedSeconds)
@@ -151,7 +186,7 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
         {
             SDL_DestroyAudioStream(_stream);
             _stream = null;
-            Latency = 0;
+            _latency = 0;
         }
     }
 }

@@ -9,6 +9,9 @@ namespace Velorin.Desktop.Windowing;
 /// <summary>A resizable window with an OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    // What connecting ahead learnt of the display, and the loading of OpenGL that it started.
+    private static Display? _ahead;
+
     private readonly (int Width, int Height) _openingSize;
     private readonly Task _opening;
     private readonly CancellationTokenSource _wanted = new();
@@ -19,9 +22,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, Action<GlDevice, CancellationToken>? prepare = null)
     {
-        Connect(offscreen);
-        float fit = offscreen ? 1 : FitOnDisplay(width, height);
-        _openingSize = fullScreen && !offscreen && DesktopSize() is { } desktop ? desktop : ((int)(width * fit), (int)(height * fit));
+        // Connected ahead, the display is left alone while OpenGL loads: what the window needs of it was learnt then.
+        var display = isAhead && _ahead is { } ahead ? ahead : Display.Connect(offscreen);
+        float fit = offscreen ? 1 : display.Fit(width, height);
+        _openingSize = fullScreen && !offscreen && display.DesktopSize is { } desktop ? desktop : ((int)(width * fit), (int)(height * fit));
         if (!isAhead)
         {
             Create(title, fullScreen);
@@ -37,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             try
             {
+                display.GlLoading?.Wait();
                 Create(title, fullScreen);
                 prepare?.Invoke(_device!, _wanted.Token);
                 SDL_GL_MakeCurrent(_window, null);
@@ -122,14 +127,20 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Connects to the display ahead of <see cref="Open"/>, so that other work can go on meanwhile. What goes wrong is left for
-    /// <see cref="Open"/> to report.
+    /// Connects to the display ahead of <see cref="OpenAhead"/>, and starts loading OpenGL off the main thread, which takes the
+    /// longest part of opening a window, so that other work can go on meanwhile. Until that window opens, the caller leaves
+    /// SDL's display alone. What goes wrong is left for the opening to report.
     /// </summary>
     public static void ConnectAhead()
     {
         try
         {
-            Connect(offscreen: false);
+            var display = Display.Connect(offscreen: false);
+
+            // Whatever fails in loading OpenGL fails again, and is said, as the window opens.
+            var loading = Task.Factory.StartNew(
+                static () => SDL_GL_LoadLibrary((byte*)null), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            _ahead = display with { GlLoading = loading };
         }
         catch (DisplayException)
         {
@@ -181,6 +192,27 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
+    }
+
+    /// <summary>What a window needs to know of the display it opens on, learnt as the program connects.</summary>
+    /// <param name="Room">Where windows may go, if the system says.</param>
+    /// <param name="GlLoading">Loading OpenGL ahead of the window, when it was started.</param>
+    private sealed record Display(SDL_Rect? Room, (int Width, int Height)? DesktopSize, Task? GlLoading = null)
+    {
+        public static Display Connect(bool offscreen)
+        {
+            GameWindow.Connect(offscreen);
+            return offscreen ? new(null, null) : new(UsableBounds(), GameWindow.DesktopSize());
+        }
+
+        public float Fit(int width, int height) =>
+            Room is { } room ? Math.Min(1, Math.Min((float)room.w / width, (float)room.h / height)) : 1;
+
+        private static SDL_Rect? UsableBounds()
+        {
+            SDL_Rect room;
+            return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? room : null;
+        }
     }
 
     private SDL_Window* Native
@@ -267,12 +299,6 @@ public sealed unsafe class GameWindow : IDisposable
         public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => window.Device.Draw(state, vertices, indices);
 
         public Picture Read(RenderTexture? source, int width, int height) => window.Device.Read(source, width, height);
-    }
-
-    private static float FitOnDisplay(int width, int height)
-    {
-        SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(1, Math.Min((float)room.w / width, (float)room.h / height)) : 1;
     }
 
     private static void Check(bool succeeded, string failure)

@@ -1,3 +1,6 @@
+using Velorin.Engine.Rendering;
+using Velorin.Engine.Text;
+
 namespace Velorin.Engine.Scenes;
 
 /// <summary>The live scene tree: the loaded scenes, and the nodes that are kept across loads.</summary>
@@ -48,6 +51,20 @@ public static class Stage
 
         build(scene);
         scene.SetParent(Root);
+
+        // Woken, the scene's labels hold their text: their glyphs are made off the main thread while the frame runs up to the
+        // drawing, which would otherwise wait for them.
+        if (!Graphics.SkipsFrames)
+        {
+            foreach (var label in scene.AllBelow<Label>())
+            {
+                if (label.IsRunning)
+                {
+                    label.LayOutAhead();
+                }
+            }
+
+        }
     }
 
     /// <summary>Takes a node out of its scene, so that loads leave it alone.</summary>

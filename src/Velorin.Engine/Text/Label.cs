@@ -125,6 +125,9 @@ public sealed class Label() : Renderer(TextMaterial)
 
     internal override void ListUnmade(UnmadeGlyphs glyphs) => Layout.ListUnmade(glyphs);
 
+    /// <summary>Lays the text out now, and so starts making its glyphs' fields off the main thread.</summary>
+    internal void LayOutAhead() => _ = Layout;
+
     protected internal override void Draw(Batch batch, Color tint)
     {
         if (Glow.A > 0)
