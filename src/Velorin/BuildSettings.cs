@@ -50,11 +50,21 @@ public sealed class BuildSettings
     /// <param name="localServerList">Null when the services are elsewhere.</param>
     public void Apply(string? localServerList, string? localNews)
     {
-        Checked(() =>
-        {
-            _save.Apply();
-            return true;
-        });
+        ApplySave();
+        ApplyGame(localServerList, localNews);
+    }
+
+    /// <summary>Hands the save format its settings, which reading a save needs.</summary>
+    public void ApplySave() => Checked(() =>
+    {
+        _save.Apply();
+        return true;
+    });
+
+    /// <summary>Hands the game the rest of its settings, before its first scene opens.</summary>
+    /// <param name="localServerList">Null when the services are elsewhere.</param>
+    public void ApplyGame(string? localServerList, string? localNews)
+    {
         OnlineSettings.Current = new(localServerList ?? Game.ServerList, localNews ?? Game.News);
         CMultiLangMgr.DownloadPage = Game.DownloadPage;
         PlayKeys.Current = Game.Keys;

@@ -20,12 +20,13 @@ internal static class Launcher
     {
         using var folderLock = Claim(options.DataDirectory, out var files);
 
-        // The services start beside the window and the first scene; the game has their address at once.
-        var services = settings.Game.RunsOwnServices ? ServiceHost.StartOnFreePort(LocalServices(options, settings)) : null;
-        services?.Started.ContinueWith(static _ => App.Quit(), TaskContinuationOptions.OnlyOnFaulted);
+        // The services start beside the window and the first scene, and take their port off the main thread: the first use of
+        // sockets can wait there for the system to finish loading OpenGL. The game has their address before its first scene.
+        var local = settings.Game.RunsOwnServices ? LocalServices(options, settings) : null;
+        var starting = local is null ? null : Task.Run(() => ServiceHost.StartOnFreePort(local));
         try
         {
-            settings.Apply(services?.ServerListAddress, services?.NewsAddress);
+            settings.ApplySave();
             Action<GlDevice, CancellationToken>? prepare = null;
             if (titlePages is not null)
             {
@@ -37,22 +38,22 @@ internal static class Launcher
             // drawing.
             using var window = GameWindow.OpenAhead("Velorin", settings.Game.WindowWidth, settings.Game.WindowHeight, settings.Game.FullScreen, prepare);
             Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
-            Play(options, settings, files, window);
+            Play(options, settings, files, window, starting);
         }
         finally
         {
-            Stop(services);
+            Stop(starting);
         }
 
         // What stopped the services stops the game, and is said as it would have been had the game waited for them.
-        if (services?.Started.Exception?.GetBaseException() is { } failure)
+        if (starting is { IsCompletedSuccessfully: true } && starting.Result.Started.Exception?.GetBaseException() is { } failure)
         {
             BuildSettings.Checked<object>(() => throw failure);
             throw new StartException($"The services did not start: {failure.Message}");
         }
     }
 
-    private static void Play(Options options, BuildSettings settings, IFileStore files, GameWindow window)
+    private static void Play(Options options, BuildSettings settings, IFileStore files, GameWindow window, Task<StartingServices>? starting)
     {
         FrameLoop.Start(new Host
         {
@@ -70,6 +71,10 @@ internal static class Launcher
         try
         {
             using var loop = new WindowLoop(window);
+            // Their port was taken off the main thread, as a rule long before now.
+            var services = starting?.GetAwaiter().GetResult();
+            services?.Started.ContinueWith(static _ => App.Quit(), TaskContinuationOptions.OnlyOnFaulted);
+            settings.ApplyGame(services?.ServerListAddress, services?.NewsAddress);
             if (options.PreviewDirectory is { } charts)
             {
                 VelorinGame.StartPreview(charts);
@@ -112,23 +117,24 @@ internal static class Launcher
     }
 
     /// <summary>Stops the services once they are up; those that failed to start have nothing to stop.</summary>
-    private static void Stop(StartingServices? services)
+    private static void Stop(Task<StartingServices>? starting)
     {
-        if (services is null)
+        if (starting is null)
         {
             return;
         }
 
         try
         {
-            services.Started.Wait();
+            starting.Wait();
+            starting.Result.Started.Wait();
         }
         catch (AggregateException)
         {
             return;
         }
 
-        services.Started.Result.Dispose();
+        starting.Result.Started.Result.Dispose();
     }
 
     private static ServiceOptions LocalServices(Options options, BuildSettings settings)

@@ -101,4 +101,31 @@ public sealed class BuilderTests : IDisposable
             Assert.Equal(colour, page[(int)high.X + beyond, page.Height - (int)low.Y + beyond]);
         }
     }
+
+    [Fact]
+    public void ArtThatIsWhiteThroughoutGoesOnGreyPagesWhereItReadsAsBefore()
+    {
+        const string Soft = """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="20"><circle cx="10" cy="10" r="8" fill="white" fill-opacity="0.5"/></svg>""";
+        _content.Write("art/ui/red.svg", SampleContent.Square("#FF0000", 20));
+        _content.Write("art/ui/pale.svg", SampleContent.Square("#FFFFFE", 20));
+        _content.Write("art/ui/glow.svg", Soft);
+        _content.Write("art/ui/bar.svg", SampleContent.Square("#FFFFFF", 10));
+        _content.Write("art/sparks/star.svg", Soft);
+        _content.Build();
+        Resources.Mount(new DiskFileStore($"{_content.Output}/builtin"));
+
+        // The plain square stays with the art in colour, for the batches it shares with it, unless there is none.
+        Sprite red = Resources.Sprite("ui/red"), glow = Resources.Sprite("ui/glow");
+        Assert.All(["ui/pale", "ui/white"], name => Assert.Same(red.Texture, Resources.Sprite(name).Texture));
+        Assert.All(["ui/bar", "ui/glow"], name => Assert.Same(glow.Texture, Resources.Sprite(name).Texture));
+        Assert.Equal((false, true), (red.Texture.IsGrey, glow.Texture.IsGrey));
+        Assert.True(Resources.Sprite("sparks/white").Texture.IsGrey);
+
+        var page = glow.Texture.PendingPixels!;
+        var centre = glow.Uv.Center * new Vector2(page.Width, page.Height);
+        var pixel = page[(int)centre.X, page.Height - (int)centre.Y];
+        Assert.True(page.IsGrey);
+        Assert.Equal((pixel.A, pixel.A, pixel.A), (pixel.R, pixel.G, pixel.B));
+        Assert.InRange(pixel.A, 0.49f, 0.51f);
+    }
 }

@@ -14,4 +14,12 @@ internal static class Pictures
 
         return noise;
     }
+
+    /// <summary>White noise in the alpha, white throughout: a grey picture.</summary>
+    public static Picture WhiteNoise(int side, int seed)
+    {
+        var noise = new Picture(side, side, isGrey: true);
+        new Random(seed).NextBytes(noise.Pixels);
+        return noise;
+    }
 }

@@ -55,23 +55,15 @@ internal sealed unsafe class GlTexture : IDisposable
     /// </param>
     private GlTexture(GL gl, Texture texture, bool withMips)
     {
-        (_gl, _id, _width, _height) = (gl, gl.GenTexture(), (uint)texture.Width, (uint)texture.Height);
+        var target = texture as RenderTexture;
+        (_gl, _width, _height, _isGrey) = (gl, (uint)texture.Width, (uint)texture.Height, texture.IsGrey && target is null);
         Count++;
-        gl.BindTexture(Flat, _id);
+        Generate();
 
         // The driver makes room for the levels that the sampling can reach when the first one is given, so until a draw shrinks
         // the texture it holds only the first.
         gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, withMips ? Texture.MipLevels : 0);
         gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)(withMips ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
-        var target = texture as RenderTexture;
-        _isGrey = texture.IsGrey && target is null;
-        if (_isGrey)
-        {
-            // Every channel that a shader reads is the one that is kept.
-            Array.ForEach(
-                [TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA],
-                channel => gl.TexParameter(Flat, channel, (int)GLEnum.Red));
-        }
 
         void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * BytesPerPixel) : null;
         gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
@@ -120,7 +112,7 @@ internal sealed unsafe class GlTexture : IDisposable
     /// texture with its smaller copies, whose pixels can be decoded again from their source and were never written over.
     /// </summary>
     public static bool FollowsLevels(Texture texture) =>
-        texture.DeviceObject is GlTexture { _hasMips: true, _isPatched: false, _isGrey: false } && texture.CanDecodeAgain
+        texture.DeviceObject is GlTexture { _hasMips: true, _isPatched: false } && texture.CanDecodeAgain
         && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && _canCopyLevels == true;
 
     /// <summary>Binds a texture to the active unit, and brings the device's copy up to date.</summary>
@@ -355,8 +347,8 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Replaces the device's texture with one that has room for the levels from <paramref name="first"/> on.</summary>
     private void Remake(int first)
     {
-        (_id, _first, _sampling) = (_gl.GenTexture(), first, null);
-        _gl.BindTexture(Flat, _id);
+        (_first, _sampling) = (first, null);
+        Generate();
 
         // With a mipmap filter set first, the driver makes room for the whole chain at once.
         _gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, Texture.MipLevels - first);
@@ -373,14 +365,28 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         Bytes -= HeldBytes;
         _gl.DeleteTexture(_id);
-        (_id, _first, _sampling, _hasMips, _mipsAreCurrent) = (_gl.GenTexture(), 0, null, false, false);
-        _gl.BindTexture(Flat, _id);
+        (_first, _sampling, _hasMips, _mipsAreCurrent) = (0, null, false, false);
+        Generate();
         _gl.TexParameter(Flat, TextureParameterName.TextureMaxLevel, 0);
         _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         void* blank = NativeMemory.AllocZeroed(_width * _height * BytesPerPixel);
         _gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
         Bytes += LevelBytes(0);
+    }
+
+    /// <summary>Makes the device's texture anew and binds it, with the channels that a grey one reads.</summary>
+    private void Generate()
+    {
+        _id = _gl.GenTexture();
+        _gl.BindTexture(Flat, _id);
+        if (_isGrey)
+        {
+            // Every channel that a shader reads is the one that is kept.
+            Array.ForEach(
+                [TextureParameterName.TextureSwizzleR, TextureParameterName.TextureSwizzleG, TextureParameterName.TextureSwizzleB, TextureParameterName.TextureSwizzleA],
+                channel => _gl.TexParameter(Flat, channel, (int)GLEnum.Red));
+        }
     }
 
     private void CopyLevel(uint from, int fromLevel, int toLevel, int level)
@@ -461,15 +467,19 @@ internal sealed unsafe class GlTexture : IDisposable
     private void Upload(int level, Picture picture) => WithRows(picture, rows =>
         _gl.TexImage2D(Flat, level, Format, (uint)picture.Width, (uint)picture.Height, 0, Layout, PixelType.UnsignedByte, (void*)rows));
 
-    /// <summary>Hands the device the picture's rows from the bottom up, as it keeps them.</summary>
+    /// <summary>
+    /// Hands the device the picture's rows from the bottom up, as it keeps them. A grey texture takes a grey picture as it is,
+    /// and the first channel of one in colour.
+    /// </summary>
     private void WithRows(Picture picture, Action<nint> upload)
     {
-        if (picture.RowsFromBottom && !_isGrey)
+        // Rows of single bytes need not start on a boundary of four.
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, _isGrey ? 1 : 4);
+        if (picture.RowsFromBottom && picture.IsGrey == _isGrey)
         {
             // Already in the device's order: nothing to copy.
             fixed (byte* pixels = picture.Pixels)
             {
-                _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
                 upload((nint)pixels);
             }
 
@@ -479,16 +489,18 @@ internal sealed unsafe class GlTexture : IDisposable
         int size = picture.Width * picture.Height * (int)BytesPerPixel;
         void* rows = NativeMemory.Alloc((nuint)size);
         var target = new Span<byte>(rows, size);
-        if (_isGrey)
+        if (_isGrey || picture.IsGrey)
         {
+            // Byte by byte between the layouts: the first channel of each pixel, or a grey byte in all four.
+            var (from, to) = (picture.BytesPerPixel, (int)BytesPerPixel);
             for (int row = 0; row < picture.Height; row++)
             {
-                int from = picture.RowsFromBottom ? picture.Height - 1 - row : row;
-                var source = picture.Pixels.Slice(from * picture.Width * 4, picture.Width * 4);
-                var line = target.Slice((picture.Height - 1 - row) * picture.Width, picture.Width);
-                for (int x = 0; x < line.Length; x++)
+                int line = picture.RowsFromBottom ? picture.Height - 1 - row : row;
+                var source = picture.Pixels.Slice(line * picture.Width * from, picture.Width * from);
+                var rowBytes = target.Slice((picture.Height - 1 - row) * picture.Width * to, picture.Width * to);
+                for (int x = 0; x < rowBytes.Length; x++)
                 {
-                    line[x] = source[x * 4];
+                    rowBytes[x] = source[x / to * from];
                 }
             }
         }
@@ -497,8 +509,6 @@ internal sealed unsafe class GlTexture : IDisposable
             FlipRows(picture.Pixels, target, picture.Width);
         }
 
-        // Rows of single bytes need not start on a boundary of four.
-        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, _isGrey ? 1 : 4);
         upload((nint)rows);
         NativeMemory.Free(rows);
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velorin.Engine.Rendering;
 
 namespace Velorin.Engine.Assets;
@@ -6,14 +7,24 @@ namespace Velorin.Engine.Assets;
 public sealed record SpriteSheet(IReadOnlyList<SpriteSheet.Page> Pages, IReadOnlyDictionary<string, SpriteSheet.Region> Sprites)
 {
     /// <summary>One picture file and its size in pixels.</summary>
-    public sealed record Page(string File, int Width, int Height)
+    /// <param name="IsGrey">Whether the file is grey, for art that is all white: each pixel its alpha, as a grey picture is.</param>
+    public sealed record Page(
+        string File,
+        int Width,
+        int Height,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsGrey = false)
     {
         /// <summary>
         /// A texture that reads and decodes the file only when its pixels are needed, into rows that the device takes as they
         /// are, kept outside the managed heap so that they leave memory as soon as the device has them.
         /// </summary>
         public Texture CreateTexture(Func<byte[]> read) =>
-            new(Width, Height, () => Picture.Decode(read(), rowsFromBottom: true, outsideHeap: true)) { Name = File, Filter = TextureFilter.Mipmapped };
+            new(Width, Height, () => Picture.Decode(read(), rowsFromBottom: true, outsideHeap: true, IsGrey))
+            {
+                Name = File,
+                Filter = TextureFilter.Mipmapped,
+                IsGrey = IsGrey,
+            };
     }
 
     /// <summary>A sprite's pixels on a page, rows counted from the top, and its measures in units.</summary>

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Velorin.Engine.Rendering;
 
 /// <summary>
-/// Pixels in memory: premultiplied RGBA, top row first, or bottom row first as a graphics device takes them. Any thread may
-/// decode or encode one.
+/// Pixels in memory: premultiplied RGBA, or one byte a pixel for a grey picture; top row first, or bottom row first as a graphics
+/// device takes them. Any thread may decode or encode one.
 /// </summary>
 public sealed unsafe class Picture : IDisposable
 {
@@ -14,15 +14,15 @@ public sealed unsafe class Picture : IDisposable
     private readonly byte[]? _array;
     private readonly OutsideHeap? _outside;
 
-    public Picture(int width, int height, byte[]? pixels = null, bool rowsFromBottom = false)
+    public Picture(int width, int height, byte[]? pixels = null, bool rowsFromBottom = false, bool isGrey = false)
     {
-        (Width, Height, RowsFromBottom) = (width, height, rowsFromBottom);
-        _array = pixels ?? new byte[width * height * 4];
+        (Width, Height, RowsFromBottom, IsGrey) = (width, height, rowsFromBottom, isGrey);
+        _array = pixels ?? new byte[width * height * BytesPerPixel];
     }
 
-    private Picture(int width, int height, bool rowsFromBottom, OutsideHeap outside)
+    private Picture(int width, int height, bool rowsFromBottom, bool isGrey, OutsideHeap outside)
     {
-        (Width, Height, RowsFromBottom) = (width, height, rowsFromBottom);
+        (Width, Height, RowsFromBottom, IsGrey) = (width, height, rowsFromBottom, isGrey);
         _outside = outside;
     }
 
@@ -32,6 +32,15 @@ public sealed unsafe class Picture : IDisposable
 
     /// <exception cref="ObjectDisposedException">The pixels were kept outside the managed heap, and have been freed.</exception>
     public Span<byte> Pixels => _array ?? _outside!.Bytes;
+
+    /// <summary>
+    /// Whether each pixel is one byte that stands for all four channels: white, premultiplied by that byte as its alpha. Art that
+    /// is drawn white and tinted when it is shown needs no more, and takes a quarter of the memory.
+    /// </summary>
+    public bool IsGrey { get; }
+
+    /// <summary>The bytes of one pixel in <see cref="Pixels"/>.</summary>
+    public int BytesPerPixel => IsGrey ? 1 : 4;
 
     /// <summary>Whether <see cref="Pixels"/> holds the bottom row first, so that a device can take them without turning them over.</summary>
     public bool RowsFromBottom { get; }
@@ -47,12 +56,14 @@ public sealed unsafe class Picture : IDisposable
     {
         get
         {
-            var pixel = Pixels.Slice((RowAt(y) * Width + x) * 4, 4);
-            return new Color(pixel[0], pixel[1], pixel[2], pixel[3]) * (1 / 255f);
+            var pixel = Pixels.Slice((RowAt(y) * Width + x) * BytesPerPixel, BytesPerPixel);
+            return (IsGrey ? new Color(pixel[0], pixel[0], pixel[0], pixel[0]) : new Color(pixel[0], pixel[1], pixel[2], pixel[3])) * (1 / 255f);
         }
     }
 
-    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private SKImageInfo Info => IsGrey
+        ? new(Width, Height, SKColorType.Gray8, SKAlphaType.Opaque)
+        : new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>Reads a PNG or JPEG file; null when it is neither, is damaged or is absurdly large.</summary>
     /// <param name="rowsFromBottom">Whether to keep the rows bottom first, as they are decoded, without a second copy.</param>
@@ -60,7 +71,8 @@ public sealed unsafe class Picture : IDisposable
     /// Whether to keep the pixels outside the managed heap, for a picture that is let go once a device has it: disposing of it
     /// gives the memory back at once, where an array would stay committed until the collector compacts its heap.
     /// </param>
-    public static Picture? Decode(ReadOnlySpan<byte> file, bool rowsFromBottom = false, bool outsideHeap = false)
+    /// <param name="isGrey">Whether to read a grey file into a grey picture; a file in colour then gives null.</param>
+    public static Picture? Decode(ReadOnlySpan<byte> file, bool rowsFromBottom = false, bool outsideHeap = false, bool isGrey = false)
     {
         if (file.IsEmpty)
         {
@@ -69,12 +81,13 @@ public sealed unsafe class Picture : IDisposable
 
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } })
+        if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } }
+            || (isGrey && codec.Info.ColorType != SKColorType.Gray8))
         {
             return null;
         }
 
-        var picture = Create(codec.Info.Width, codec.Info.Height, rowsFromBottom, outsideHeap);
+        var picture = Create(codec.Info.Width, codec.Info.Height, rowsFromBottom, outsideHeap, isGrey);
         bool isWhole, isTopFirst;
         fixed (byte* pixels = picture.Pixels)
         {
@@ -99,24 +112,24 @@ public sealed unsafe class Picture : IDisposable
     /// <remarks>It is kept where this one is, in the managed heap or outside it.</remarks>
     public Picture HalfSize()
     {
-        var half = Create(Math.Max(1, Width / 2), Math.Max(1, Height / 2), RowsFromBottom, IsOutsideHeap);
+        var half = Create(Math.Max(1, Width / 2), Math.Max(1, Height / 2), RowsFromBottom, IsOutsideHeap, IsGrey);
         Span<byte> pixels = Pixels, halfPixels = half.Pixels;
-        int right = Math.Min(1, Width - 1), down = Math.Min(1, Height - 1);
+        int right = Math.Min(1, Width - 1), down = Math.Min(1, Height - 1), size = BytesPerPixel;
 
         // Kept from the bottom, a picture of an odd height begins with the row that halving from the top leaves out.
         int first = RowsFromBottom ? Math.Max(0, Height - 2 * half.Height) : 0;
         for (int y = 0; y < half.Height; y++)
         {
-            var top = pixels.Slice((first + 2 * y) * Width * 4, Width * 4);
-            var bottom = pixels.Slice((first + 2 * y + down) * Width * 4, Width * 4);
-            var target = halfPixels.Slice(y * half.Width * 4, half.Width * 4);
+            var top = pixels.Slice((first + 2 * y) * Width * size, Width * size);
+            var bottom = pixels.Slice((first + 2 * y + down) * Width * size, Width * size);
+            var target = halfPixels.Slice(y * half.Width * size, half.Width * size);
             for (int x = 0; x < half.Width; x++)
             {
-                int left = 8 * x, next = left + 4 * right;
-                for (int channel = 0; channel < 4; channel++)
+                int left = 2 * size * x, next = left + size * right;
+                for (int channel = 0; channel < size; channel++)
                 {
                     int sum = top[left + channel] + top[next + channel] + bottom[left + channel] + bottom[next + channel];
-                    target[4 * x + channel] = (byte)((sum + 2) >> 2);
+                    target[size * x + channel] = (byte)((sum + 2) >> 2);
                 }
             }
         }
@@ -131,9 +144,9 @@ public sealed unsafe class Picture : IDisposable
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    private static Picture Create(int width, int height, bool rowsFromBottom, bool outsideHeap) => outsideHeap
-        ? new Picture(width, height, rowsFromBottom, new OutsideHeap((nuint)width * (nuint)height * 4))
-        : new Picture(width, height, rowsFromBottom: rowsFromBottom);
+    private static Picture Create(int width, int height, bool rowsFromBottom, bool outsideHeap, bool isGrey) => outsideHeap
+        ? new Picture(width, height, rowsFromBottom, isGrey, new OutsideHeap((nuint)width * (nuint)height * (isGrey ? 1u : 4u)))
+        : new Picture(width, height, rowsFromBottom: rowsFromBottom, isGrey: isGrey);
 
     /// <summary>
     /// Whether the codec gave every pixel. Bottom first, row by row into place, unless the picture is kept top first or the codec
@@ -141,7 +154,7 @@ public sealed unsafe class Picture : IDisposable
     /// </summary>
     private static bool Decode(SKCodec codec, Picture picture, nint start, out bool isTopFirst)
     {
-        int stride = picture.Width * 4;
+        int stride = picture.Width * picture.BytesPerPixel;
         isTopFirst = !picture.RowsFromBottom || codec.ScanlineOrder != SKCodecScanlineOrder.TopDown || codec.StartScanlineDecode(picture.Info) != SKCodecResult.Success;
         if (isTopFirst)
         {
@@ -163,7 +176,7 @@ public sealed unsafe class Picture : IDisposable
 
     private void TurnRowsOver()
     {
-        int stride = Width * 4;
+        int stride = Width * BytesPerPixel;
         var spare = new byte[stride];
         for (int top = 0, bottom = Height - 1; top < bottom; top++, bottom--)
         {
@@ -180,7 +193,7 @@ public sealed unsafe class Picture : IDisposable
         ReadOnlySpan<byte> topFirst = Pixels;
         if (RowsFromBottom)
         {
-            var copy = new Picture(Width, Height, Pixels.ToArray());
+            var copy = new Picture(Width, Height, Pixels.ToArray(), isGrey: IsGrey);
             copy.TurnRowsOver();
             topFirst = copy.Pixels;
         }

@@ -20,6 +20,7 @@ public class Texture : Asset, IDisposable
     {
         PendingPixels = picture;
         Filter = filter;
+        IsGrey = picture.IsGrey;
     }
 
     /// <summary>A texture that is not decoded before it is drawn or <see cref="DecodeAhead"/> is called.</summary>
@@ -45,7 +46,8 @@ public class Texture : Asset, IDisposable
 
     /// <summary>
     /// Whether the device keeps only the first channel of each pixel, and reads it back in all four: a quarter of the memory,
-    /// for a picture whose channels are all the same, such as a page of distance fields.
+    /// for a picture whose channels are all the same, such as a page of distance fields or of white art. A texture that decodes
+    /// its own picture decodes a grey one.
     /// </summary>
     public bool IsGrey { get; init; }
 
@@ -130,7 +132,7 @@ public class Texture : Asset, IDisposable
     private Decoded Decode(Func<Picture?> decode)
     {
         var picture = decode();
-        if (picture is null || picture.Width != Width || picture.Height != Height)
+        if (picture is null || picture.Width != Width || picture.Height != Height || picture.IsGrey != IsGrey)
         {
             picture?.Dispose();
             return default;

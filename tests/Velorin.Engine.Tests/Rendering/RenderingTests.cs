@@ -175,26 +175,27 @@ public class RenderingTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ATextureDrawnOnlySmallLetsGoOfTheLevelsItsDrawsDoNotReadAndTakesThemBackWhenDrawnLarge(bool decodable)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ATextureDrawnOnlySmallLetsGoOfTheLevelsItsDrawsDoNotReadAndTakesThemBackWhenDrawnLarge(bool decodable, bool grey)
     {
         using var rig = new EngineRig();
         Graphics.SkipsFrames = false;
         Stage.Scene.Add<Camera>();
         const int side = 256;
-        var noise = Pictures.OpaqueNoise(side, seed: 5);
+        var noise = grey ? Pictures.WhiteNoise(side, seed: 5) : Pictures.OpaqueNoise(side, seed: 5);
 
         byte[] file = noise.EncodePng();
         var texture = decodable
-            ? new SpriteSheet.Page("noise.png", side, side).CreateTexture(() => file)
+            ? new SpriteSheet.Page("noise.png", side, side, grey).CreateTexture(() => file)
             : new Texture(noise, TextureFilter.Mipmapped);
         var square = Stage.Scene.Child("Noise").Add(new SpriteRenderer { Sprite = new Sprite(texture), Size = new(100) });
         square.Enabled = false;
         Screen.Capture();
         long others = GlDevice.TextureBytes;
         square.Enabled = true;
-        long Held(int first) => Enumerable.Range(first, Texture.MipLevels - first + 1).Sum(level => (long)(side >> level) * (side >> level) * 4);
+        long Held(int first) => Enumerable.Range(first, Texture.MipLevels - first + 1).Sum(level => (long)(side >> level) * (side >> level) * noise.BytesPerPixel);
 
         // Shrunk, it gains its chain; whole, it reads the first level.
         Screen.Capture();
@@ -214,6 +215,39 @@ public class RenderingTests
             Assert.Equal(Held(decodable ? first : 0), GlDevice.TextureBytes - others);
             Assert.True(size != side || drawn.Pixels.SequenceEqual(whole.Pixels));
         }
+    }
+
+    [Fact]
+    public void WhiteArtOnAGreyPageReadsAndDrawsAsItDoesInColourTintedBlendedAndShrunk()
+    {
+        const int side = 128;
+        var grey = Pictures.WhiteNoise(side, seed: 3);
+        var colour = new Picture(side, side);
+        for (int at = 0; at < grey.Pixels.Length; at++)
+        {
+            colour.Pixels.Slice(4 * at, 4).Fill(grey.Pixels[at]);
+        }
+
+        // A grey page's file is grey, and one in colour is not taken for it.
+        byte[] greyFile = grey.EncodePng(), colourFile = colour.EncodePng();
+        Assert.Null(Picture.Decode(colourFile, isGrey: true));
+        Assert.Equal(Colours(colour), Colours(Picture.Decode(greyFile, rowsFromBottom: true, outsideHeap: true, isGrey: true)!));
+
+        using var rig = new EngineRig();
+        Stage.Scene.Add<Camera>();
+        Stage.Scene.Add(new SpriteRenderer { Sprite = Sprite.White, Size = new(1920, 1080), Color = new(0.2f, 0.4f, 0.3f) }).Order = -1;
+        Sprite colourArt = new(new SpriteSheet.Page("colour.png", side, side).CreateTexture(() => colourFile)),
+            greyArt = new(new SpriteSheet.Page("grey.png", side, side, IsGrey: true).CreateTexture(() => greyFile));
+        var art = Stage.Scene.Child("Art").Add(new SpriteRenderer { Color = new(1, 0.6f, 0.2f, 0.7f) });
+        foreach (var (size, additive) in new[] { (side, false), (side * 3, false), (side / 5, false), (side, true) })
+        {
+            (art.Size, art.Additive, art.Sprite) = (new(size), additive, colourArt);
+            var inColour = Screen.Capture();
+            art.Sprite = greyArt;
+            Assert.Equal(inColour.Pixels.ToArray(), Screen.Capture().Pixels.ToArray());
+        }
+
+        Assert.True(greyArt.Texture.IsGrey);
     }
 
     [Theory]

@@ -14,4 +14,7 @@ internal sealed record Drawing(string Key, int Width, int Height, Vector2 Size, 
 
     /// <summary>Whether it must be a whole texture, so that it can be repeated.</summary>
     public bool Tiles { get; init; }
+
+    /// <summary>Whether it may go on a grey page if it is white throughout, rather than stay with the art in colour.</summary>
+    public bool MayBeGrey { get; init; } = true;
 }

@@ -60,6 +60,35 @@ internal static class Painter
         }
     }
 
+    /// <summary>
+    /// Whether every pixel is white at some alpha, so that a grey picture of its alphas samples exactly the same. No tolerance:
+    /// the art drawn white is white to the last bit, and none of the rest comes within a few steps of it.
+    /// </summary>
+    public static bool IsWhite(Picture picture)
+    {
+        foreach (uint pixel in MemoryMarshal.Cast<byte, uint>(picture.Pixels))
+        {
+            if (pixel != (pixel >> 24) * 0x01010101u)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The grey picture of a white one's alphas.</summary>
+    public static Picture Grey(Picture white)
+    {
+        var grey = new Picture(white.Width, white.Height, isGrey: true);
+        for (int at = 0; at < grey.Pixels.Length; at++)
+        {
+            grey.Pixels[at] = white.Pixels[(4 * at) + 3];
+        }
+
+        return grey;
+    }
+
     private static SKImageInfo InfoOf(Picture picture) => new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private static Picture Paint(int width, int height, Action<SKCanvas> draw)

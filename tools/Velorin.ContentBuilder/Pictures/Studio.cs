@@ -31,6 +31,7 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
             Pivot = header.Pivot,
             Border = header.Border,
             Tiles = header.Tiles,
+            MayBeGrey = header.MayBeGrey,
         };
     }
 
@@ -58,6 +59,19 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
     }
 
     public byte[] Png(Drawing drawing) => Cached(BuildCache.KeyOf(drawing.Key, drawing.Width, drawing.Height), drawing.Paint);
+
+    /// <summary>A grey PNG file of a drawing that is white throughout: each pixel its alpha.</summary>
+    public byte[] GreyPng(Drawing drawing) =>
+        Cached(BuildCache.KeyOf(drawing.Key, drawing.Width, drawing.Height, "grey"), () => Painter.Grey(drawing.Paint()));
+
+    /// <summary>
+    /// Whether every pixel of the drawing is white at some alpha. Kept with the pictures, so that a build that paints nothing
+    /// decodes nothing.
+    /// </summary>
+    public bool IsWhite(Drawing drawing) => cache.Get(
+        "pictures",
+        BuildCache.KeyOf(drawing.Key, drawing.Width, drawing.Height, "white", BuildCache.HashOfCode(nameof(Painter))),
+        () => [Painter.IsWhite(Pixels(drawing)) ? (byte)1 : (byte)0])[0] == 1;
 
     public Picture Pixels(Drawing drawing) => Picture.Decode(Png(drawing))!;
 
