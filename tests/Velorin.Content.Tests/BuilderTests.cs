@@ -128,4 +128,28 @@ public sealed class BuilderTests : IDisposable
         Assert.Equal((pixel.A, pixel.A, pixel.A), (pixel.R, pixel.G, pixel.B));
         Assert.InRange(pixel.A, 0.49f, 0.51f);
     }
+
+    [Fact]
+    public void ArtDrawnAtItsSizeGoesOnPagesOfItsOwnInColourAndInGrey()
+    {
+        const string AtSize = """data-at-size="true" """;
+        _content.Write("art/ui/red.svg", SampleContent.Square("#FF0000", 20));
+        _content.Write("art/ui/blue.svg", SampleContent.Square("#0000FF", 30));
+        _content.Write("art/ui/band.svg", SampleContent.Square("#00FF00", 20, AtSize));
+        _content.Write("art/ui/shade.svg", SampleContent.Square("#FFFF00", 30, AtSize));
+        _content.Write("art/ui/glow.svg", SampleContent.Square("#FFFFFF", 20));
+        _content.Write("art/ui/halo.svg", SampleContent.Square("#FFFFFF", 30, AtSize));
+        _content.Build();
+        Resources.Mount(new DiskFileStore($"{_content.Output}/builtin"));
+
+        (string[] Names, bool IsGrey)[] pages = [(["ui/red", "ui/blue", "ui/white"], false), (["ui/band", "ui/shade"], false), (["ui/glow"], true), (["ui/halo"], true)];
+        foreach (var (names, isGrey) in pages)
+        {
+            var texture = Resources.Sprite(names[0]).Texture;
+            Assert.All(names, name => Assert.Same(texture, Resources.Sprite(name).Texture));
+            Assert.Equal(isGrey, texture.IsGrey);
+        }
+
+        Assert.Equal(pages.Length, pages.Select(page => Resources.Sprite(page.Names[0]).Texture).Distinct().Count());
+    }
 }

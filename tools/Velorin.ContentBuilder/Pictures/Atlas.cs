@@ -5,7 +5,8 @@ internal sealed record Atlas(SpriteSheet Sheet, IReadOnlyDictionary<string, byte
 {
     /// <summary>
     /// Packs each group onto pages of its own, which are named after it: first those in colour, then grey ones for its drawings
-    /// that are white throughout, which take a quarter of the memory on a device.
+    /// that are white throughout, which take a quarter of the memory on a device. Drawings that are drawn at their size go on
+    /// pages apart from the rest.
     /// </summary>
     public static Atlas Pack(Studio studio, IEnumerable<(string Name, Dictionary<string, Drawing> Drawings)> groups)
     {
@@ -43,11 +44,19 @@ internal sealed record Atlas(SpriteSheet Sheet, IReadOnlyDictionary<string, byte
 
         // Each drawing in colour keeps the company that it has on the pages of the whole group, where the drawings that a screen
         // shows together tend to lie, so that no screen needs more of those pages than it would without the grey ones.
+        // Drawings drawn at their size follow on pages of their own, so that the pages of the art drawn smaller can let their
+        // sharpest level go.
         var colour = PagePlan.Arrange(drawings).SelectMany(plan => PagePlan.Arrange(plan.Places
-            .Where(place => !isWhite[place.Name])
+            .Where(place => !isWhite[place.Name] && !place.Drawing.AtSize)
             .Select(place => KeyValuePair.Create(place.Name, place.Drawing))));
         return [
             .. colour.Select(plan => (plan, false)),
-            .. PagePlan.Arrange(drawings.Where(drawing => isWhite[drawing.Key])).Select(plan => (plan, true))];
+            .. Pages(isGrey: false, atSize: true),
+            .. Pages(isGrey: true, atSize: false),
+            .. Pages(isGrey: true, atSize: true)];
+
+        IEnumerable<(PagePlan, bool)> Pages(bool isGrey, bool atSize) => PagePlan
+            .Arrange(drawings.Where(drawing => isWhite[drawing.Key] == isGrey && drawing.Value.AtSize == atSize))
+            .Select(plan => (plan, isGrey));
     }
 }

@@ -17,4 +17,10 @@ internal sealed record Drawing(string Key, int Width, int Height, Vector2 Size, 
 
     /// <summary>Whether it may go on a grey page if it is white throughout, rather than stay with the art in colour.</summary>
     public bool MayBeGrey { get; init; } = true;
+
+    /// <summary>
+    /// Whether a screen draws it at its size in pixels, or larger: then it goes on pages of its own, since a page keeps its
+    /// sharpest level while any drawing on it is drawn that large, and the art that is drawn smaller can do without it.
+    /// </summary>
+    public bool AtSize { get; init; }
 }

@@ -32,6 +32,7 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
             Border = header.Border,
             Tiles = header.Tiles,
             MayBeGrey = header.MayBeGrey,
+            AtSize = header.AtSize,
         };
     }
 

@@ -4,7 +4,7 @@ using System.Xml;
 namespace Velorin.ContentBuilder.Pictures;
 
 /// <summary>The measures that the root element of an SVG file gives; see docs/content.md.</summary>
-internal sealed record SvgHeader(Vector2 Size, float Density, Vector2 Pivot, Edges Border, bool Tiles, bool MayBeGrey)
+internal sealed record SvgHeader(Vector2 Size, float Density, Vector2 Pivot, Edges Border, bool Tiles, bool MayBeGrey, bool AtSize)
 {
     private const float LargestDoubled = 400;
 
@@ -36,7 +36,8 @@ internal sealed record SvgHeader(Vector2 Size, float Density, Vector2 Pivot, Edg
             [var left, var top, var right, var bottom] => new(left, top, right, bottom),
             _ => throw Malformed("data-slice"),
         };
-        return new SvgHeader(size, density, pivot, border, xml.GetAttribute("data-tile") == "true", xml.GetAttribute("data-grey") != "false");
+        return new SvgHeader(size, density, pivot, border, xml.GetAttribute("data-tile") == "true", xml.GetAttribute("data-grey") != "false",
+            xml.GetAttribute("data-at-size") == "true");
 
         float[] Numbers(string name) =>
         [
