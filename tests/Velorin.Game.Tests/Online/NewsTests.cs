@@ -11,6 +11,9 @@ public sealed class NewsTests
         game.Until(() => CGlobalMgr.K7News.NewsDownloaded is not null);
         var entries = CGlobalMgr.K7News.NewsDownloaded!;
         Assert.All(entries, entry => Assert.NotNull(entry.sprite));
+
+        // Until a picture is drawn it is kept as its file, which the device decodes.
+        Assert.All(entries, entry => Assert.True(entry.sprite!.Texture.CanDecodeAgain));
         foreach (var (index, entry) in entries.Index())
         {
             File.SetLastWriteTimeUtc(

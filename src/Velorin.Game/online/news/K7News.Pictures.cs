@@ -12,7 +12,19 @@ public sealed partial class K7News
 
     public string getImagePath(long id) => string.Create(CultureInfo.InvariantCulture, $"{getImageDir()}/{id}.jpg");
 
-    private static Sprite? SpriteOf(Picture? picture) => picture is null ? null : new(new Texture(picture)) { Pivot = new(0.5f, 1) };
+    private static Sprite? SpriteOf(Texture? picture) => picture is null ? null : new(picture) { Pivot = new(0.5f, 1) };
+
+    /// <summary>
+    /// The picture of a file that decodes whole, which it stays until it is first drawn: the news wait to be shown for most of a
+    /// run, and decoded each would take several times the room of its file. It is decoded again from the file when drawn.
+    /// </summary>
+    private static Texture? Kept(byte[] file, Picture? decoded)
+    {
+        using (decoded)
+        {
+            return decoded is null ? null : new Texture(decoded.Width, decoded.Height, () => Picture.Decode(file, rowsFromBottom: true, outsideHeap: true));
+        }
+    }
 
     private static void OnDisk(Action work)
     {
@@ -49,21 +61,28 @@ public sealed partial class K7News
         entry.sprite = SpriteOf(reading.Outcome());
     }
 
-    private Picture? ReadCached(long id)
+    private Texture? ReadCached(long id)
     {
-        Picture? picture = null;
-        OnDisk(() => picture = App.Files.Exists(getImagePath(id)) ? Picture.Decode(App.Files.Read(getImagePath(id))) : null);
+        Texture? picture = null;
+        OnDisk(() =>
+        {
+            if (App.Files.Exists(getImagePath(id)))
+            {
+                byte[] file = App.Files.Read(getImagePath(id));
+                picture = Kept(file, Picture.Decode(file, outsideHeap: true));
+            }
+        });
         return picture;
     }
 
-    private Picture? Cache(long id, byte[] file)
+    private Texture? Cache(long id, byte[] file)
     {
-        var picture = Picture.Decode(file);
+        var picture = Picture.Decode(file, outsideHeap: true);
         if (picture is not null)
         {
             OnDisk(() => App.Files.Write(getImagePath(id), picture.EncodeJpeg()));
         }
 
-        return picture;
+        return Kept(file, picture);
     }
 }
