@@ -1,7 +1,10 @@
 using Velorin.Bench;
 using Velorin.Bench.Soak;
+using Velorin.Desktop.Windowing;
 using Velorin.Testing.Isolation;
 
+// As the program does, before any thread is started.
+GameWindow.PrepareHeap();
 if (args is [var program, _, _] && program == typeof(Benchmark).Assembly.FullName)
 {
     return FreshProcess.Serve(args);

@@ -30,6 +30,9 @@ public static class VelorinGame
     /// <summary>What the title is drawn with: its pictures and its text.</summary>
     public static Shader[] TitleShaders() => [Shader.Sprite, Label.TextMaterial.Shader];
 
+    /// <summary>The empty page that the title's text goes on.</summary>
+    public static Texture TitleGlyphs() => Label.GlyphPage;
+
     /// <summary>The buffer size for the audio device to open with, which the player chose.</summary>
     public static int AudioBufferFrames() => CPrepareScene.StoredAudioBufferFrames;
 

@@ -98,14 +98,18 @@ internal static class Launcher
 
     /// <summary>
     /// What the window's thread does with the device once it is made, while the main thread builds the title: compile the
-    /// title's shaders at once, and upload its pages once they are decoded, unless the first frame is waiting to draw by then.
+    /// title's shaders and make room for its text at once, and upload its pages once they are decoded, unless the first frame
+    /// is waiting to draw by then.
     /// </summary>
     private static Action<GlDevice, CancellationToken> PrepareTitle(Task<Texture[]> pages)
     {
-        var shaders = VelorinGame.TitleShaders();
+        var (shaders, glyphs) = (VelorinGame.TitleShaders(), VelorinGame.TitleGlyphs());
         return (device, wanted) =>
         {
             device.PrepareShaders(shaders);
+
+            // The glyphs' fields are placed on it once the first frame holds the device.
+            device.PrepareTextures([glyphs], wanted);
 
             // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
             Task.WaitAny(pages, Task.Delay(Timeout.Infinite, wanted));

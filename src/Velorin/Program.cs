@@ -2,6 +2,7 @@ using Velorin;
 using Velorin.Desktop.Windowing;
 using Velorin.Game;
 
+GameWindow.PrepareHeap();
 try
 {
     var options = Options.Parse(args);

@@ -26,7 +26,10 @@ internal static partial class NativeHeap
     private static long _freedSinceTrim;
     private static int? _lastUpload;
 
-    /// <summary>Call before the driver is loaded.</summary>
+    /// <summary>
+    /// Call before the driver is loaded, and before the program starts threads: the C library fixes its limit of arenas once it
+    /// has made more than eight, each for a thread that allocated while the others were, and keeps every one it has made.
+    /// </summary>
     public static void Configure()
     {
         if (Try(() => Options(MapThresholdOption, LargeBlock) == 1))

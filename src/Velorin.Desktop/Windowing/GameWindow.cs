@@ -127,6 +127,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Sets how the C library's heap, which holds the driver's and the decoders' memory, gives it back. The program calls this
+    /// first, before it starts any thread.
+    /// </summary>
+    public static void PrepareHeap() => NativeHeap.Configure();
+
+    /// <summary>
     /// Connects to the display ahead of <see cref="OpenAhead"/>, and starts loading OpenGL off the main thread, which takes the
     /// longest part of opening a window, so that other work can go on meanwhile. Until that window opens, the caller leaves
     /// SDL's display alone. What goes wrong is left for the opening to report.

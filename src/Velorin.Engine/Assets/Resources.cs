@@ -108,7 +108,10 @@ public static class Resources
         return pages;
     }
 
-    /// <summary>Frees every picture, sound and record, built in or downloaded, that nothing refers to any more.</summary>
+    /// <summary>
+    /// Frees every picture, sound and record, built in or downloaded, that nothing refers to any more, and the render textures
+    /// that wait in their pool to be borrowed again: each is the size of the screen, and most scenes borrow none.
+    /// </summary>
     public static Wait ReleaseUnused()
     {
         lock (Guard)
@@ -117,6 +120,8 @@ public static class Resources
             Sprites.Loosen();
             Sounds.Loosen();
         }
+
+        RenderTexture.DropSpares();
 
         GC.Collect();
         return Wait.NextFrame;

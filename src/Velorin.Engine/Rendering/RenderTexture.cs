@@ -31,6 +31,13 @@ public sealed class RenderTexture(int width, int height, int depthBits = 0, int 
         return new RenderTexture(width, height, depthBits, samples);
     }
 
+    /// <summary>Frees the spares: their scene is gone, and a texture that the next one borrows is made for it.</summary>
+    internal static void DropSpares()
+    {
+        Spares.ForEach(spare => spare.Dispose());
+        Spares.Clear();
+    }
+
     public void Release()
     {
         if (!Spares.Contains(this))

@@ -14,6 +14,9 @@ internal static class GlyphAtlas
     private static Texture? _page;
     private static int _usedHeight;
 
+    /// <summary>The page that the next fields go on: made empty, before any is placed.</summary>
+    public static Texture Page => _page ??= NewPage();
+
     public static Sprite Add(Picture picture)
     {
         int height = (picture.Height / ShelfStep + 1) * ShelfStep;
@@ -31,11 +34,13 @@ internal static class GlyphAtlas
     {
         if (_page is null || _usedHeight + height > Side)
         {
-            (_page, _usedHeight) = (new Texture(Side, Side, static () => null) { Name = "glyphs", IsGrey = true }, 0);
+            (_page, _usedHeight) = (NewPage(), 0);
             Shelves.Clear();
         }
 
         _usedHeight += height;
         return _usedHeight - height;
     }
+
+    private static Texture NewPage() => new(Side, Side, static () => null) { Name = "glyphs", IsGrey = true };
 }

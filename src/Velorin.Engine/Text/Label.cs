@@ -23,6 +23,9 @@ public sealed class Label() : Renderer(TextMaterial)
         }
         """));
 
+    /// <summary>The page of glyphs that text goes on next, which a device can make room for before the first text is drawn.</summary>
+    public static Texture GlyphPage => GlyphAtlas.Page;
+
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
     {

@@ -74,6 +74,27 @@ public class RenderingTests
     }
 
     [Fact]
+    public void TheRenderTexturesThatWaitToBeBorrowedAgainLeaveTheDeviceWithTheUnusedAssets()
+    {
+        using var rig = new EngineRig();
+        var camera = Stage.Scene.Add(new Camera { Clear = ClearMode.Color });
+        var target = RenderTexture.Borrow(192, 108, depthBits: 24);
+        camera.Target = target;
+        Screen.Capture();
+        int held = GlDevice.TextureCount;
+        camera.Target = null;
+        target.Release();
+        Assert.Same(target, RenderTexture.Borrow(192, 108, depthBits: 24));
+        target.Release();
+
+        Resources.ReleaseUnused();
+        Screen.Capture();
+
+        Assert.Equal(held - 1, GlDevice.TextureCount);
+        Assert.NotSame(target, RenderTexture.Borrow(192, 108, depthBits: 24));
+    }
+
+    [Fact]
     public void ADepthTestedSceneGoesThroughATextureAndAKeywordShader()
     {
         using var rig = new EngineRig();
