@@ -35,6 +35,41 @@ public static class ArchiveFiles
     /// <exception cref="InvalidDataException">The bytes are no archive, or it unpacks to too much.</exception>
     public static Dictionary<string, byte[]> Unpack(byte[] archive) => ReadEntries(archive, verify: false);
 
+    /// <summary>
+    /// The archive's files, each unpacked only when it is asked for: a load takes the few files that its asset names, and
+    /// unpacking every other one would leave as many large arrays for the collector.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are no archive.</exception>
+    internal static Contents Open(byte[] archive) => new(new ZipArchive(new MemoryStream(archive, writable: false)));
+
+    internal sealed class Contents(ZipArchive zip)
+    {
+        private long _room = LargestUnpacked;
+
+        /// <exception cref="KeyNotFoundException">The archive has no file of that name.</exception>
+        /// <exception cref="InvalidDataException">The file unpacks to too much.</exception>
+        public byte[] this[string name] => Find(name) ?? throw new KeyNotFoundException($"\"{name}\" is not in the archive.");
+
+        /// <summary>The file, or null when the archive has none of that name.</summary>
+        public byte[]? Find(string name)
+        {
+            if (zip.GetEntry(name) is not { } entry)
+            {
+                return null;
+            }
+
+            if (entry.Length < 0 || (_room -= entry.Length) < 0)
+            {
+                throw new InvalidDataException("The archive unpacks to too much.");
+            }
+
+            byte[] content = new byte[entry.Length];
+            using var stream = entry.Open();
+            stream.ReadExactly(content);
+            return content;
+        }
+    }
+
     /// <summary>Whether the bytes are an archive whose every file matches its checksum.</summary>
     public static bool IsSound(byte[] archive)
     {

@@ -4,7 +4,7 @@ using Velorin.Engine.Rendering;
 namespace Velorin.Engine.Assets;
 
 /// <summary>Resolves the pictures and sounds that an asset names while it is being read from an archive.</summary>
-internal sealed class ArchiveReader(AssetArchive archive, Dictionary<string, byte[]> files)
+internal sealed class ArchiveReader(AssetArchive archive, ArchiveFiles.Contents files)
 {
     private readonly Dictionary<int, Texture> _pages = [];
 
@@ -36,7 +36,7 @@ internal sealed class ArchiveReader(AssetArchive archive, Dictionary<string, byt
     {
         try
         {
-            return archive.ReadFiles().GetValueOrDefault(name) ?? [];
+            return archive.ReadFiles().Find(name) ?? [];
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {

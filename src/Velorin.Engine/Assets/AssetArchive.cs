@@ -21,7 +21,7 @@ public sealed class AssetArchive(string name, Func<byte[]> read, Func<string, As
         try
         {
             var files = ReadFiles();
-            if (!files.TryGetValue(ArchiveFiles.AssetFile(assetName), out byte[]? json))
+            if (files.Find(ArchiveFiles.AssetFile(assetName)) is not { } json)
             {
                 return null;
             }
@@ -55,7 +55,7 @@ public sealed class AssetArchive(string name, Func<byte[]> read, Func<string, As
         }
     }
 
-    internal Dictionary<string, byte[]> ReadFiles() => ArchiveFiles.Unpack(read());
+    internal ArchiveFiles.Contents ReadFiles() => ArchiveFiles.Open(read());
 
     internal AssetArchive Dependency(string dependency) =>
         findDependency?.Invoke(dependency) ?? throw new InvalidDataException($"{name} needs {dependency}, which is missing.");
