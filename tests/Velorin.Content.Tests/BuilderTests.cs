@@ -152,4 +152,18 @@ public sealed class BuilderTests : IDisposable
 
         Assert.Equal(pages.Length, pages.Select(page => Resources.Sprite(page.Names[0]).Texture).Distinct().Count());
     }
+
+    [Fact]
+    public void EachCoarseCoverHasAPageOfItsOwnAndTheThumbsLieApartFromTheLetterings()
+    {
+        _content.Build();
+        using var archive = System.IO.Compression.ZipFile.OpenRead($"{_content.Output}/server/bundles/{Version}/Android/_songref");
+        using var sheetFile = archive.GetEntry(ArchiveFiles.SheetFile)!.Open();
+        var sheet = JsonNode.Parse(sheetFile)!;
+        int PageOf(string part) => (int)sheet["sprites"]![$"sample/{part}"]!["page"]!;
+
+        Assert.Equal(PageOf("name"), PageOf("author"));
+        Assert.Equal(3, new[] { PageOf("name"), PageOf("cover"), PageOf("thumb") }.Distinct().Count());
+        Assert.Single(sheet["sprites"]!.AsObject(), sprite => (int)sprite.Value!["page"]! == PageOf("cover"));
+    }
 }

@@ -72,8 +72,10 @@ internal sealed class SongCatalogue
             m_songID = song.Data.id,
             m_songNameSprite = package.AddPicture($"{song.Slug}/name", studio.Lettering(song.Data.Name, NameHeight, bold: true)),
             m_authorNameSprite = package.AddPicture($"{song.Slug}/author", studio.Lettering(song.Data.Author, AuthorHeight, bold: false)),
-            m_cover = package.AddPicture($"{song.Slug}/cover", studio.Fill(song.Cover, SongBuilder.CoverSize, PlaceholderCoverDensity)),
-            m_thumb = package.AddPicture($"{song.Slug}/thumb", studio.Fill(song.Cover, new Vector2(ThumbSide), density: 1)),
+            // Selection shows the coarse covers of a few songs at a time, and the thumbs are for the shop: each cover has a page
+            // of its own, decoded when it is first drawn, and the thumbs share theirs.
+            m_cover = package.AddPicture($"{song.Slug}/cover", studio.Fill(song.Cover, SongBuilder.CoverSize, PlaceholderCoverDensity), $"cover-{song.Data.Index}"),
+            m_thumb = package.AddPicture($"{song.Slug}/thumb", studio.Fill(song.Cover, new Vector2(ThumbSide), density: 1), "thumbs"),
         };
     }
 

@@ -7,9 +7,10 @@ namespace Velorin.ContentBuilder.Output;
 internal sealed class Package(Workshop workshop, string id, bool isBuiltIn, string source)
 {
     private const string SoundFile = "sound.ogg";
+    private const string MainPages = "page";
 
     private readonly Dictionary<string, byte[]> _files = [];
-    private readonly Dictionary<string, Drawing> _pictures = [];
+    private readonly Dictionary<string, Dictionary<string, Drawing>> _pictures = new() { [MainPages] = [] };
     private readonly List<string> _dependencies = [];
 
     private string Name => isBuiltIn ? id : id.ToLowerInvariant();
@@ -18,9 +19,20 @@ internal sealed class Package(Workshop workshop, string id, bool isBuiltIn, stri
         new(ArchiveFiles.AssetFile(name), Encoding.UTF8.GetBytes(asset.ToJsonString()));
 
     /// <summary>Adds a picture. The sprite has no pixels: it stands for the picture in a record that the package holds.</summary>
-    public Sprite AddPicture(string name, Drawing drawing)
+    /// <param name="name">The sprite's name.</param>
+    /// <param name="drawing">The picture.</param>
+    /// <param name="pages">
+    /// The name of the pages that it goes on, for a picture that is not to share them with the package's others: the device
+    /// holds a page once any picture on it is drawn, so pictures that are shown apart from the rest are better kept apart.
+    /// </param>
+    public Sprite AddPicture(string name, Drawing drawing, string pages = MainPages)
     {
-        _pictures[name] = drawing;
+        if (!_pictures.TryGetValue(pages, out var group))
+        {
+            _pictures[pages] = group = [];
+        }
+
+        group[name] = drawing;
         return new Sprite(Texture.White) { Name = name };
     }
 
@@ -72,9 +84,9 @@ internal sealed class Package(Workshop workshop, string id, bool isBuiltIn, stri
     {
         var record = new JsonObject { [nameof(CLoadPkg.m_object)] = ContentFormat.Instance.WriteWithKind<T>(stored) };
         List<KeyValuePair<string, byte[]>> files = [.. _files, AssetFile(Name, record)];
-        if (_pictures.Count > 0)
+        if (_pictures.Values.Any(group => group.Count > 0))
         {
-            var atlas = Atlas.Pack(workshop.Studio, [("page", _pictures)]);
+            var atlas = Atlas.Pack(workshop.Studio, [.. _pictures.Where(group => group.Value.Count > 0).Select(group => (group.Key, group.Value))]);
             files.AddRange([.. atlas.Files, new(ArchiveFiles.SheetFile, AssetJson.Write(atlas.Sheet))]);
         }
 

@@ -31,6 +31,9 @@ public sealed class CFP_Cover : CAnim
         currentSD = data;
         cover.Sprite = assetMgr.getCoverFromCache(data, setNoDelete: false);
         smCover.Sprite = cover.Sprite is null ? data.Asset?.m_cover : null;
+
+        // Each coarse cover has a page of its own, which this decodes off the main thread while the song scrolls in.
+        _ = smCover.Sprite?.Texture.DecodeAhead();
         if (cover.Sprite is null)
         {
             smCover.Color = PlaceholderTint;
