@@ -18,8 +18,8 @@ public sealed class BuildSettings
     private BuildSettings(IConfiguration configuration)
     {
         Configuration = configuration;
-        _save = configuration.GetRequiredSection("Save").Get<SaveSettings>()!;
-        Game = configuration.GetSection("Game").Get<GameSettings>() ?? new();
+        _save = SettingsReader.Save(configuration.GetRequiredSection("Save"))!;
+        Game = SettingsReader.Game(configuration.GetSection("Game")) ?? new();
         Game.Validate();
     }
 
