@@ -12,10 +12,50 @@ public sealed record PlayKeys
     public string Right { get; init; } = "P O I U Y";
 
     /// <summary>Every lane has a key of its own, and that is not the key that pauses.</summary>
-    public bool IsComplete =>
-        Enum.GetValues<EMapPlayRegionSide>().Select(Of).ToArray() is var rows
-        && rows.All(row => row.Length == NoteTrack.Lanes)
-        && rows.SelectMany(row => row).Except([KeyCode.None, KeyCode.Escape]).Count() == rows.Length * NoteTrack.Lanes;
+    /// <remarks>In plain loops: the settings are checked on the way to the first frame, where the first use of the queries over
+    /// keys took some 7 ms.</remarks>
+    public bool IsComplete
+    {
+        get
+        {
+            var sides = Enum.GetValues<EMapPlayRegionSide>();
+            var keys = new KeyCode[sides.Length * NoteTrack.Lanes];
+            int count = 0;
+            foreach (var side in sides)
+            {
+                var row = Of(side);
+                if (row.Length != NoteTrack.Lanes)
+                {
+                    return false;
+                }
+
+                foreach (var key in row)
+                {
+                    if (key is KeyCode.None or KeyCode.Escape || IsAmong(key, keys.AsSpan(0, count)))
+                    {
+                        return false;
+                    }
+
+                    keys[count++] = key;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    private static bool IsAmong(KeyCode key, ReadOnlySpan<KeyCode> keys)
+    {
+        foreach (var other in keys)
+        {
+            if (other == key)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public KeyCode[] Of(EMapPlayRegionSide side)
     {
