@@ -34,14 +34,15 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        // A thread of its own: the pool is busy with the pictures and the save at this time.
+        // A thread of its own: the pool is busy with the pictures and the save at this time. When OpenGL was loaded ahead, the
+        // thread that loaded it goes on to open the window: starting a thread while the driver loads kept the main thread
+        // waiting some 20 ms for the system's loader, which the loading holds.
         var opened = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _opening = opened.Task;
-        new Thread(() =>
+        void Open()
         {
             try
             {
-                display.GlLoading?.Wait();
                 Create(title, fullScreen);
                 prepare?.Invoke(_device!, _wanted.Token);
                 SDL_GL_MakeCurrent(_window, null);
@@ -51,8 +52,12 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 opened.SetException(failure);
             }
-        })
-        { IsBackground = true, Name = "Window" }.Start();
+        }
+
+        if (display.Loader?.TryOpen(Open) != true)
+        {
+            new Thread(Open) { IsBackground = true, Name = "Window" }.Start();
+        }
     }
 
     /// <summary>The device that draws in the window. Until the window is open, the calling thread waits for it.</summary>
@@ -143,10 +148,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var display = Display.Connect(offscreen: false);
 
-            // Whatever fails in loading OpenGL fails again, and is said, as the window opens.
-            var loading = Task.Factory.StartNew(
-                static () => SDL_GL_LoadLibrary((byte*)null), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-            _ahead = display with { GlLoading = loading };
+            _ahead = display with { Loader = new GlLoader() };
         }
         catch (DisplayException)
         {
@@ -202,8 +204,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What a window needs to know of the display it opens on, learnt as the program connects.</summary>
     /// <param name="Room">Where windows may go, if the system says.</param>
-    /// <param name="GlLoading">Loading OpenGL ahead of the window, when it was started.</param>
-    private sealed record Display(SDL_Rect? Room, (int Width, int Height)? DesktopSize, Task? GlLoading = null)
+    /// <param name="Loader">The thread loading OpenGL ahead of the window, when it was started.</param>
+    private sealed record Display(SDL_Rect? Room, (int Width, int Height)? DesktopSize, GlLoader? Loader = null)
     {
         public static Display Connect(bool offscreen)
         {
@@ -291,6 +293,24 @@ public sealed unsafe class GameWindow : IDisposable
         if (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
         {
             throw new DisplayException("No display is available.");
+        }
+    }
+
+    /// <summary>A thread that loads OpenGL, and then opens the first window that is opened ahead.</summary>
+    private sealed class GlLoader
+    {
+        private readonly TaskCompletionSource<Action> _opening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public GlLoader() => new Thread(Run) { IsBackground = true, Name = "Window" }.Start();
+
+        /// <summary>Hands the loading thread the opening of a window, unless it has had one.</summary>
+        public bool TryOpen(Action open) => _opening.TrySetResult(open);
+
+        private void Run()
+        {
+            // Whatever fails in loading OpenGL fails again, and is said, as the window opens.
+            SDL_GL_LoadLibrary((byte*)null);
+            _opening.Task.GetAwaiter().GetResult()();
         }
     }
 
