@@ -12,10 +12,10 @@ try
         return 0;
     }
 
-    // The settings are read, and the title's pictures and fonts, while the program connects to the display; a fault in the
-    // settings is said first all the same.
+    // The settings are read, and the title's pictures and fonts, off the main thread while it connects to the display, which
+    // every later step waits for; a fault in the settings is said first all the same.
     var settings = Task.Run(() => BuildSettings.Load());
-    var title = options.PreviewDirectory is null ? VelorinGame.PreloadTitle() : null;
+    var title = options.PreviewDirectory is null ? Task.Run(VelorinGame.PreloadTitle) : null;
     GameWindow.ConnectAhead();
     Launcher.Run(options, settings.GetAwaiter().GetResult(), title);
     return 0;
