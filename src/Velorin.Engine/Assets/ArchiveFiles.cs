@@ -37,18 +37,31 @@ public static class ArchiveFiles
 
     /// <summary>
     /// The archive's files, each unpacked only when it is asked for: a load takes the few files that its asset names, and
-    /// unpacking every other one would leave as many large arrays for the collector.
+    /// unpacking every other one would leave as many large arrays for the collector. Closes the stream when disposed.
     /// </summary>
-    /// <exception cref="InvalidDataException">The bytes are no archive.</exception>
-    internal static Contents Open(byte[] archive) => new(new ZipArchive(new MemoryStream(archive, writable: false)));
+    /// <exception cref="InvalidDataException">The stream holds no archive.</exception>
+    internal static Contents Open(Stream archive)
+    {
+        try
+        {
+            return new(new ZipArchive(archive, ZipArchiveMode.Read));
+        }
+        catch
+        {
+            archive.Dispose();
+            throw;
+        }
+    }
 
-    internal sealed class Contents(ZipArchive zip)
+    internal sealed class Contents(ZipArchive zip) : IDisposable
     {
         private long _room = LargestUnpacked;
 
         /// <exception cref="KeyNotFoundException">The archive has no file of that name.</exception>
         /// <exception cref="InvalidDataException">The file unpacks to too much.</exception>
         public byte[] this[string name] => Find(name) ?? throw new KeyNotFoundException($"\"{name}\" is not in the archive.");
+
+        public bool Contains(string name) => zip.GetEntry(name) is not null;
 
         /// <summary>The file, or null when the archive has none of that name.</summary>
         public byte[]? Find(string name)
@@ -68,6 +81,8 @@ public static class ArchiveFiles
             stream.ReadExactly(content);
             return content;
         }
+
+        public void Dispose() => zip.Dispose();
     }
 
     /// <summary>Whether the bytes are an archive whose every file matches its checksum.</summary>

@@ -16,27 +16,27 @@ internal sealed class ArchiveReader(AssetArchive archive, ArchiveFiles.Contents 
         if (!_pages.TryGetValue(region.Page, out var texture))
         {
             var page = Sheet.Pages[region.Page];
-            _pages[region.Page] = texture = archive.Track(page.CreateTexture(ReadOnceHeld(archive, page.File, files[page.File])));
+            if (!files.Contains(page.File))
+            {
+                throw new KeyNotFoundException($"\"{page.File}\" is not in the archive.");
+            }
+
+            _pages[region.Page] = texture = archive.Track(page.CreateTexture(() => ReadPage(archive, page.File)));
         }
 
         return region.CreateSprite(name, texture);
     }
 
     /// <summary>
-    /// The file as it was unpacked with the asset the first time it is asked for, and read from the archive anew after that, so
-    /// that a texture does not hold its compressed picture for as long as it lives.
+    /// A page is read from its archive when it is decoded, and not with the asset: many are loaded that are never drawn, such
+    /// as the covers of songs not shown, and each would hold its compressed picture until it is.
     /// </summary>
-    private static Func<byte[]> ReadOnceHeld(AssetArchive archive, string name, byte[] unpacked)
-    {
-        byte[]? held = unpacked;
-        return () => Interlocked.Exchange(ref held, null) ?? ReadAgain(archive, name);
-    }
-
-    private static byte[] ReadAgain(AssetArchive archive, string name)
+    private static byte[] ReadPage(AssetArchive archive, string name)
     {
         try
         {
-            return archive.ReadFiles().Find(name) ?? [];
+            using var files = archive.ReadFiles();
+            return files.Find(name) ?? [];
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
@@ -46,7 +46,14 @@ internal sealed class ArchiveReader(AssetArchive archive, ArchiveFiles.Contents 
     }
 
     /// <summary>A file of this archive or, written "archive/file", of one that it depends on.</summary>
-    public AudioClip Sound(string path) => path.Split('/') is [string dependency, string file]
-        ? AudioClip.FromOgg(dependency, archive.Dependency(dependency).ReadFiles()[file])
-        : AudioClip.FromOgg(archive.Name, files[path]);
+    public AudioClip Sound(string path)
+    {
+        if (path.Split('/') is not [string dependency, string file])
+        {
+            return AudioClip.FromOgg(archive.Name, files[path]);
+        }
+
+        using var other = archive.Dependency(dependency).ReadFiles();
+        return AudioClip.FromOgg(dependency, other[file]);
+    }
 }

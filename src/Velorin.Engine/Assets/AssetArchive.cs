@@ -5,12 +5,18 @@ using Velorin.Engine.Rendering;
 namespace Velorin.Engine.Assets;
 
 /// <summary>
-/// A built-in package or a downloaded bundle: a zip of JSON, PNG and Ogg files. It holds none of them in memory; each load reads
-/// the file anew, and what was loaded lives for as long as it is referenced.
+/// A built-in package or a downloaded bundle: a zip of JSON, PNG and Ogg files. It holds none of them in memory; each load opens
+/// the file anew and unpacks only what it reads, and what was loaded lives for as long as it is referenced.
 /// </summary>
-public sealed class AssetArchive(string name, Func<byte[]> read, Func<string, AssetArchive?>? findDependency = null)
+public sealed class AssetArchive(string name, Func<Stream> open, Func<string, AssetArchive?>? findDependency = null)
 {
     private readonly ConcurrentQueue<WeakReference<Texture>> _textures = new();
+
+    /// <summary>An archive held in memory whole.</summary>
+    public AssetArchive(string name, Func<byte[]> read, Func<string, AssetArchive?>? findDependency = null)
+        : this(name, () => new MemoryStream(read(), writable: false), findDependency)
+    {
+    }
 
     public string Name => name;
 
@@ -20,7 +26,7 @@ public sealed class AssetArchive(string name, Func<byte[]> read, Func<string, As
     {
         try
         {
-            var files = ReadFiles();
+            using var files = ReadFiles();
             if (files.Find(ArchiveFiles.AssetFile(assetName)) is not { } json)
             {
                 return null;
@@ -55,7 +61,7 @@ public sealed class AssetArchive(string name, Func<byte[]> read, Func<string, As
         }
     }
 
-    internal ArchiveFiles.Contents ReadFiles() => ArchiveFiles.Open(read());
+    internal ArchiveFiles.Contents ReadFiles() => ArchiveFiles.Open(open());
 
     internal AssetArchive Dependency(string dependency) =>
         findDependency?.Invoke(dependency) ?? throw new InvalidDataException($"{name} needs {dependency}, which is missing.");

@@ -46,14 +46,27 @@ public static partial class DownloadCache
         return path;
     }
 
+    /// <summary>
+    /// The bundle, checked whole against its hash as it is opened, for a reader that takes only the files it needs: a bundle is
+    /// megabytes, and reading it into one array for each load would leave as many for the collector. The caller disposes it.
+    /// </summary>
     /// <exception cref="IOException">The file has gone or been damaged since it was found.</exception>
-    public static byte[] Read(string path)
+    public static Stream Open(string path)
     {
         var written = App.Files.LastWriteUtc(path);
-        byte[] content = App.Files.Read(path);
-        bool isIntact = path.EndsWith(HashOf(content), StringComparison.Ordinal);
-        Checked[path] = (written, isIntact);
-        return isIntact ? content : throw new IOException($"{path} is damaged.");
+        var stream = App.Files.OpenRead(path);
+        try
+        {
+            bool isIntact = path.EndsWith(Convert.ToHexStringLower(SHA256.HashData(stream)), StringComparison.Ordinal);
+            Checked[path] = (written, isIntact);
+            stream.Position = 0;
+            return isIntact ? stream : throw new IOException($"{path} is damaged.");
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Removes every bundle; false when that could not be done.</summary>
@@ -81,12 +94,18 @@ public static partial class DownloadCache
             return App.Files.Exists(path) &&
                 (Checked.TryGetValue(path, out var known) && known.Written == App.Files.LastWriteUtc(path)
                     ? known.IsIntact
-                    : Read(path) is not null);
+                    : Verified(path));
         }
         catch (IOException)
         {
             return false;
         }
+    }
+
+    private static bool Verified(string path)
+    {
+        using var stream = Open(path);
+        return true;
     }
 
     [GeneratedRegex(@"\A[A-Za-z0-9_][A-Za-z0-9_.\-]{0,119}\z")]

@@ -87,7 +87,7 @@ public static class Resources
 
     /// <summary>A built-in archive, or null when there is none of that name. It may depend on any other.</summary>
     public static AssetArchive? FindArchive(string name) =>
-        Index.Archives.TryGetValue(name, out string? file) ? new AssetArchive(name, () => Files.Read(file), FindArchive) : null;
+        Index.Archives.TryGetValue(name, out string? file) ? new AssetArchive(name, () => Files.OpenRead(file), FindArchive) : null;
 
     /// <summary>
     /// Decodes the pages of all sprites whose names begin so, off the main thread, sparing their first frame the work. The task

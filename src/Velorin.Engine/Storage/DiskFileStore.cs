@@ -21,6 +21,10 @@ public sealed class DiskFileStore : IFileStore
 
     public byte[] Read(string path) => Guard(() => File.ReadAllBytes(FullPath(path)));
 
+    // A file being read may still be replaced or removed, as it may while nothing reads it.
+    public Stream OpenRead(string path) =>
+        Guard(() => new FileStream(FullPath(path), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+
     public void Write(string path, ReadOnlySpan<byte> content)
     {
         string target = FullPath(path);

@@ -10,6 +10,9 @@ public interface IFileStore
 
     byte[] Read(string path);
 
+    /// <summary>The file to read from where a reader seeks, without holding it whole in memory. The caller disposes it.</summary>
+    Stream OpenRead(string path);
+
     /// <summary>Replaces the file whole or not at all, even if the process dies meanwhile. Creates its folder.</summary>
     void Write(string path, ReadOnlySpan<byte> content);
 

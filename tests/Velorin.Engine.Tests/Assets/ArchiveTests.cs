@@ -5,7 +5,7 @@ namespace Velorin.Engine.Tests.Assets;
 public sealed class ArchiveTests
 {
     [Fact]
-    public void APageLoadedFromAnArchiveHoldsNoCopyOfItsFileOnceDecoded()
+    public void APageLoadedFromAnArchiveHoldsNoCopyOfItsFileBeforeOrAfterItIsDecoded()
     {
         // Noise, which a PNG cannot shrink: the file is about as large as the pixels.
         const int side = 512;
@@ -26,7 +26,9 @@ public sealed class ArchiveTests
         // The first load also fills the reader's caches, which the measure leaves out.
         var first = Decoded(new AssetArchive("first", () => zip).Load<Sprite>("cover", format)!);
         long before = GC.GetTotalMemory(forceFullCollection: true);
-        var cover = Decoded(new AssetArchive("covers", () => zip).Load<Sprite>("cover", format)!);
+        var cover = new AssetArchive("covers", () => zip).Load<Sprite>("cover", format)!;
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, file.Length / 4);
+        Decoded(cover);
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, file.Length / 4);
         Assert.True(file.Length > side * side * 3);
         GC.KeepAlive((first, cover));

@@ -122,6 +122,8 @@ public sealed class DownloaderTests
 
         public byte[] Read(string path) => files.Read(path);
 
+        public Stream OpenRead(string path) => files.OpenRead(path);
+
         public void Write(string path, ReadOnlySpan<byte> content) => files.Write(path, content);
 
         public void Move(string from, string to) => files.Move(from, to);

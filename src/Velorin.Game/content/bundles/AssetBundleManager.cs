@@ -96,10 +96,10 @@ public sealed partial class AssetBundleManager : Component
         {
             // The archive is read on other threads, which must not see a later manifest.
             var manifest = m_AssetBundleManifest;
-            m_LoadedAssetBundles[name] = new(new AssetArchive(name, () => DownloadCache.Read(path), OpenDependency));
+            m_LoadedAssetBundles[name] = new(new AssetArchive(name, () => DownloadCache.Open(path), OpenDependency));
 
             AssetArchive? OpenDependency(string other) => DownloadCache.Find(other, manifest?.HashOf(other) ?? "") is { } file
-                ? new AssetArchive(other, () => DownloadCache.Read(file))
+                ? new AssetArchive(other, () => DownloadCache.Open(file))
                 : null;
         }
         else
