@@ -17,6 +17,8 @@ public static partial class DownloadCache
 
     public static string HashOf(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(SHA256.HashData(content));
 
+    public static string HashOf(Stream content) => Convert.ToHexStringLower(SHA256.HashData(content));
+
     /// <summary>Names and hashes come from the server, and become file names.</summary>
     public static bool IsValidName(string name) => PlainName().IsMatch(name);
 
@@ -57,7 +59,7 @@ public static partial class DownloadCache
         var stream = App.Files.OpenRead(path);
         try
         {
-            bool isIntact = path.EndsWith(Convert.ToHexStringLower(SHA256.HashData(stream)), StringComparison.Ordinal);
+            bool isIntact = path.EndsWith(HashOf(stream), StringComparison.Ordinal);
             Checked[path] = (written, isIntact);
             stream.Position = 0;
             return isIntact ? stream : throw new IOException($"{path} is damaged.");
@@ -94,7 +96,7 @@ public static partial class DownloadCache
             return App.Files.Exists(path) &&
                 (Checked.TryGetValue(path, out var known) && known.Written == App.Files.LastWriteUtc(path)
                     ? known.IsIntact
-                    : Verified(path));
+                    : OpensIntact(path));
         }
         catch (IOException)
         {
@@ -102,7 +104,8 @@ public static partial class DownloadCache
         }
     }
 
-    private static bool Verified(string path)
+    /// <exception cref="IOException">The file is gone or damaged.</exception>
+    private static bool OpensIntact(string path)
     {
         using var stream = Open(path);
         return true;
