@@ -2,25 +2,42 @@ using Microsoft.Data.Sqlite;
 
 namespace Velorin.Services.Boards;
 
-/// <summary>One chart's score board, with a row for each player. Of two equal scores the earlier ranks higher.</summary>
+/// <summary>
+/// One chart's score board, with a row for each player. A row stands at the player's score there, as far as the best record
+/// that the services hold of the player on the chart bears it out: the game sends a play's score just before its record, and
+/// until the record has come the row does not show. Of two equal scores the earlier ranks higher.
+/// </summary>
 internal sealed class Board(Sql sql, string map)
 {
-    public long Count() => sql.Number($"SELECT count(*) FROM scores WHERE map = {map}") ?? 0;
+    public long Count() => sql.Number($"""
+        SELECT count(*) FROM scores JOIN records USING (player, map) WHERE map = {map} AND records.score > 0
+        """) ?? 0;
 
     public List<BoardRow> Top(int count) => sql.Rows(
         $"""
-        SELECT id, player, name, score, time, row_number() OVER (ORDER BY score DESC, id)
-        FROM scores WHERE map = {map} ORDER BY score DESC, id LIMIT {count}
+        SELECT id, player, name, standing, time, row_number() OVER (ORDER BY standing DESC, id)
+        FROM (SELECT scores.id, player, name, min(scores.score, records.score) AS standing, time
+              FROM scores JOIN records USING (player, map) WHERE map = {map} AND records.score > 0)
+        ORDER BY standing DESC, id LIMIT {count}
         """,
         Read);
 
+    /// <summary>The player's row as it stands; null while it does not.</summary>
     public BoardRow? RowOf(long player) => sql.Rows(
         $"""
+        WITH standing AS (
+          SELECT scores.id, player, name, min(scores.score, records.score) AS score, time
+          FROM scores JOIN records USING (player, map) WHERE map = {map} AND records.score > 0)
         SELECT id, player, name, score, time,
-               (SELECT count(*) FROM scores
-                WHERE map = mine.map AND (score > mine.score OR (score = mine.score AND id <= mine.id)))
-        FROM scores AS mine WHERE map = {map} AND player = {player}
+               (SELECT count(*) FROM standing AS other
+                WHERE other.score > mine.score OR (other.score = mine.score AND other.id <= mine.id))
+        FROM standing AS mine WHERE player = {player}
         """,
+        Read).SingleOrDefault();
+
+    /// <summary>The score that the player sent last, whether it stands yet or not.</summary>
+    public BoardRow? SentBy(long player) => sql.Rows(
+        $"SELECT id, player, name, score, time, 0 FROM scores WHERE map = {map} AND player = {player}",
         Read).SingleOrDefault();
 
     /// <summary>Replaces the player's row. The new row has a new id, which puts it behind those who got there first.</summary>
