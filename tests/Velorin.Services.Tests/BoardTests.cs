@@ -67,21 +67,27 @@ public sealed class BoardTests : IDisposable
     [Fact]
     public void AScoreStandsAsFarAsThePlayersRecordOnTheChartBearsItOut()
     {
-        var (ann, forger) = (_server.Player(), _server.Player());
+        var (ann, forger, silent) = (_server.Player(), _server.Player(), _server.Player());
         Submit(ann, 700_000, "Ann");
         Post(forger, 1_000_000, "Forger");
-        Assert.Equal(["1 Ann 700000"], Rows(Fetch(forger)));
+        Assert.Equal(["1 Forger 1000000", "2 Ann 700000"], Rows(Fetch(forger)));
 
-        // A record that comes later, and lower, lets the score stand only as high as the record.
+        // The record that follows the score is lower, and the score stands only as high as the record.
         forger.Play(Chart, 600_000);
         Assert.Equal(["1 Ann 700000", "2 Forger 600000"], Rows(Fetch(forger)));
         Assert.Equal((2, 600_000), ((int)Fetch(forger)["myRank"], (int)Fetch(forger)["myScore"]));
 
         // A better play sends its score and then its record.
         Post(ann, 900_000, "Ann");
-        Assert.Equal(["1 Ann 700000", "2 Forger 600000"], Rows(Fetch(ann)));
         ann.Play(Chart, 900_000);
         Assert.Equal(["1 Ann 900000", "2 Forger 600000"], Rows(Fetch(ann)));
+
+        // A score whose record never comes stands for a while only.
+        Post(silent, 1_000_000, "Silent");
+        Assert.Equal("1 Silent 1000000", Rows(Fetch(silent)).First());
+        _server.Clock.Advance(TimeSpan.FromMinutes(10).TotalSeconds);
+        Assert.Equal(["1 Ann 900000", "2 Forger 600000"], Rows(Fetch(silent)));
+        Assert.Equal((0, 2), ((int)Fetch(silent)["myRank"], (int)Fetch(silent)["total"]));
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class UploadTests : IDisposable
             player.Record(Chart, 1_000_000, miss: notes),
             player.Record(Chart, 900_000, perfect: notes, good: 1),
             player.Record(Chart, 900_000, combo: notes + 1),
-            player.Record(Chart, 80_000, combo: notes, perfect: 0),
+            player.Record(Chart, 80_000, combo: notes, perfect: 1),
             player.Record("_map_course1_basic", 500_000),
             player.Record(Course, 3_000_001),
             player.Record(Course, 2_000_000, perfect: 3 * notes, miss: 1),
@@ -150,6 +150,9 @@ public sealed class UploadTests : IDisposable
             ("_map_satellites_normal", 750_000, 300, 0, 100, 300),
             ("_map_satellites_hard", 690_000 + 60_000, 300, 0, 0, 400),
             ("_map_satellites_mega", 200 + 1380, 0, 1, 399, 1),
+
+            // The first saves kept no counts, only the score and the combo.
+            ("_map_lantern_basic", 920_000 + 40_000, 0, 0, 0, 200),
         ];
 
         foreach (var (map, score, perfect, good, miss, combo) in plays)

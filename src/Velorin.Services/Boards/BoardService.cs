@@ -47,7 +47,7 @@ internal sealed class BoardService(ServiceData data)
         bool isHighScore = previous is null || score > previous.Score;
         if (isHighScore)
         {
-            board.Enter(player.Id, name, score, call.Now);
+            board.Enter(player.Id, name, score);
         }
         else
         {
@@ -58,7 +58,7 @@ internal sealed class BoardService(ServiceData data)
         return Reply.Json(new { record = row.ToWire(), previousRecord = previous?.ToWire(), isHighScore });
     }
 
-    private Board BoardOf(Call call) => new(call.Sql, ChartOf(call).Id);
+    private Board BoardOf(Call call) => new(call.Sql, ChartOf(call).Id, call.Now);
 
     private Catalogue.Chart ChartOf(Call call) =>
         data.Catalogue.FindChart(call.Form.Text("mapId")) is { LevelName: "HARD" or "MEGA" or "GIGA" } chart

@@ -3,7 +3,8 @@ namespace Velorin.Services.Players;
 /// <summary>
 /// What a play can give: the game's scoring rule, and the bounds that it puts on a best record. A record holds the counts of its
 /// best score and the longest combo of any play, so its combo may exceed those counts, but the score never stands on more of
-/// the combo than they hit.
+/// the combo than they hit. The first saves kept no counts at all, and a record carried over from one has none: its score can
+/// be no more than every note perfect gives with its combo.
 /// </summary>
 internal static class PlayRule
 {
@@ -27,6 +28,13 @@ internal static class PlayRule
         if (charts.Count == 0 || hits + record.Miss > notes || record.Combo > notes)
         {
             return false;
+        }
+
+        // Carried over from a save that kept no counts: as if every note had been perfect.
+        if (hits + record.Miss == 0)
+        {
+            record = record with { Perfect = (int)notes };
+            hits = notes;
         }
 
         return charts is [var chart]
