@@ -9,21 +9,21 @@ namespace Velorin.Services.Players;
 /// </summary>
 internal sealed class Playable(ServiceData data, Player player, Sql sql)
 {
+    // An upload may name the same chart many times over.
+    private readonly Dictionary<string, IReadOnlyList<Catalogue.Chart>?> _known = [];
+
     /// <summary>
     /// The charts whose play gives a record of this id: the chart itself, or the charts of a wave test's run. Null when the
     /// player may not play it.
     /// </summary>
     public IReadOnlyList<Catalogue.Chart>? ChartsOf(string id)
     {
-        var catalogue = data.Catalogue;
-        if (catalogue.FindChart(id) is { } chart)
+        if (!_known.TryGetValue(id, out var charts))
         {
-            return MayPlay(chart) ? [chart] : null;
+            _known[id] = charts = Find(id);
         }
 
-        return data.Schedule.CourseCharts(id, catalogue) is { Count: > 0 } run && new EventEntries(sql, player.Id).HasEntered(id)
-            ? run
-            : null;
+        return charts;
     }
 
     public bool MayPlay(Catalogue.Chart chart)
@@ -37,5 +37,18 @@ internal sealed class Playable(ServiceData data, Player player, Sql sql)
         var entries = new EventEntries(sql, player.Id);
         return entries.HasEntered(chart.Id)
             || data.Schedule.CoursesWith(chart.Id).Any(entries.HasEntered);
+    }
+
+    private IReadOnlyList<Catalogue.Chart>? Find(string id)
+    {
+        var catalogue = data.Catalogue;
+        if (catalogue.FindChart(id) is { } chart)
+        {
+            return MayPlay(chart) ? [chart] : null;
+        }
+
+        return data.Schedule.CourseCharts(id, catalogue) is { Count: > 0 } run && new EventEntries(sql, player.Id).HasEntered(id)
+            ? run
+            : null;
     }
 }
