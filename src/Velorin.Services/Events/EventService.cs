@@ -41,7 +41,7 @@ internal sealed class EventService(ServiceData data, Random random)
         // A wave test is one run through all of its charts, and earns for all of them.
         int level = running.WaveClass == 0 ? chart.Level : running.Charts.Sum(each => each.Level);
 
-        // A wave test's run plays all of its charts and makes one record, under the course.
+        // Its one record is kept under the course.
         IReadOnlyList<Catalogue.Chart> played = running.WaveClass == 0 ? [chart] : running.Charts;
         var terms = new EventEntry(
             running.WaveClass,
