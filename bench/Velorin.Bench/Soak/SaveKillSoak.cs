@@ -91,6 +91,10 @@ public sealed class SaveKillSoak : Soak
                 acknowledged = Math.Max(acknowledged, long.Parse(score, CultureInfo.InvariantCulture));
                 written += line.StartsWith('w') ? 1 : 0;
             }
+            else if (line.Split(' ') is ["late", var request])
+            {
+                Fault($"save request {request} waited longer than {Bound:0.##} s for the disk");
+            }
             else if (line.Split(' ') is ["waited", var seconds])
             {
                 double wait = double.Parse(seconds, CultureInfo.InvariantCulture);
@@ -132,6 +136,7 @@ public sealed class SaveKillSoak : Soak
         string[] parts = argument.Split(' ', 3);
         var idle = new Random(int.Parse(parts[1], CultureInfo.InvariantCulture));
         var unwritten = new Queue<(long Score, double At)>();
+        long toldLate = 0;
         using var game = new Scenario(parts[2]);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
@@ -201,10 +206,10 @@ public sealed class SaveKillSoak : Soak
             }
 
             // One that is still waiting past the bound is told at once, since a kill may come before its write does.
-            if (unwritten.TryPeek(out var oldest) && Clock.Monotonic - oldest.At > Bound)
+            if (unwritten.TryPeek(out var oldest) && oldest.Score > toldLate && Clock.Monotonic - oldest.At > Bound)
             {
-                unwritten.Dequeue();
-                Console.WriteLine(FormattableString.Invariant($"{Marker}waited {Clock.Monotonic - oldest.At:0.###}"));
+                toldLate = oldest.Score;
+                Console.WriteLine($"{Marker}late {oldest.Score}");
             }
         }
     }
