@@ -1,4 +1,5 @@
 using Velorin.Game.Events;
+using Velorin.Game.Online;
 using Velorin.Game.Tests.Online;
 
 namespace Velorin.Game.Tests.Gameplay;
@@ -60,6 +61,31 @@ public class ResultTests
         game.Tap("ResultScreen/Retry");
         game.WaitForSong();
         Assert.NotSame(first, Play);
+    }
+
+    [Fact]
+    public void An_achievement_notice_keeps_clear_of_the_room_of_the_results_title()
+    {
+        using var game = Scenario.ReadyToPlay();
+        Assert.True(game.SignIn("Ann"));
+        game.StartPlay(TextChart.Of("#01:n 0 25 10", bars: 2));
+        game.WaitForResult();
+        CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
+        game.Seconds(0.8);
+
+        var notice = game.WaitFor("AchievementNotice");
+        game.Screenshot("result-achievement-notice");
+        var card = notice.AllBelow<SpriteRenderer>().First();
+        var noticeArea = Rect.Between(Screen(card.Node, card.Bounds.Min), Screen(card.Node, card.Bounds.Max));
+        foreach (var label in new[] { Result.textView, Result.WaveTestNameText })
+        {
+            // A long name, such as that of a wave test's class, fills the whole room before it shrinks.
+            var title = label.Node;
+            var room = Rect.Between(Screen(title, new(0, -label.Size / 2)), Screen(title, new(label.MaxWidth, label.Size / 2)));
+            Assert.False(room.Overlaps(noticeArea), $"{title.Name}: {room} under {noticeArea}");
+        }
+
+        static Vector2 Screen(Node node, Vector2 local) => EngineRig.ScreenPositionOf(node, local)!.Value;
     }
 
     [Fact]

@@ -28,6 +28,20 @@ public sealed class FirstStartTests : IDisposable
     }
 
     [Fact]
+    public void TheGreetingsNameStepsBackBehindEveryBox()
+    {
+        using var game = Scenario.Launch();
+        game.Tap("English");
+        Assert.True(game.IsShown("FirstRun/Logo/Letters"));
+
+        game.Tap("Continue");
+        game.CancelSignIn();
+        game.Until(() => game.Message == CMultiLangMgr.getString("_mess_sync_retry"));
+        game.Seconds(1);
+        Assert.False(game.IsShown("FirstRun/Logo/Letters"));
+    }
+
+    [Fact]
     public void ADamagedSaveIsLeftAloneByNoAndMadeAfreshByYesTwice()
     {
         FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());
