@@ -126,6 +126,22 @@ public sealed class UploadTests : IDisposable
         Assert.Equal("200/0", $"{player.SyncPlayer(200, 0)["rank"]}/{player.SyncPlayer()["exp"]}");
     }
 
+    [Fact]
+    public void AnUploadHoldsAtMostOneRecordAChartOrCourseAsASaveDoes()
+    {
+        var player = _server.Player();
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var schedule = JsonNode.Parse(File.ReadAllText(Repository.PathOf("content/events/schedule.json")), documentOptions: options)!;
+        string[] everything = [.. Server.Charts, .. schedule["waveTests"]!.AsArray().Select(test => (string)test!["course"]!)];
+
+        // One chart's record over and over would hold the writer as long as the unpacked limit allows.
+        Assert.Equal("Invalid data", player.SyncRecords(player.Record(Chart, 1000), player.Record(Chart, 2000)).Refusal);
+        Assert.Empty(player.SyncRecords()["maps"].AsArray());
+
+        // A save that holds a record of every chart and course is taken whole.
+        Assert.Equal(everything.Length, player.SyncRecords([.. everything.Select(map => player.Record(map, 1000))])["maps"].AsArray().Count);
+    }
+
     private static void AssertJson(object expected, JsonNode actual) =>
         Assert.True(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(expected), actual), actual.ToJsonString());
 }

@@ -9,6 +9,8 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
 {
     private const int MaxTextLength = 256;
 
+    private readonly Dictionary<string, object> _unpacked = [];
+
     public static async Task<Form> Read(HttpRequest request, ServiceSettings settings)
     {
         // Uploads are small and bounded, so they never need a temporary file.
@@ -56,8 +58,39 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
         return text == whenTrue || text == whenFalse ? text == whenTrue : throw RefusalException.Invalid(name);
     }
 
-    /// <summary>A byte field that holds gzipped JSON.</summary>
+    /// <summary>A byte field that holds gzipped JSON. It is unpacked once, however often it is asked for.</summary>
     public T Unpack<T>(string name)
+    {
+        switch (_unpacked.GetValueOrDefault(name))
+        {
+            case T value:
+                return value;
+            case RefusalException refusal:
+                throw refusal;
+        }
+
+        var unpacked = UnpackOnce<T>(name);
+        _unpacked[name] = unpacked!;
+        return unpacked;
+    }
+
+    /// <summary>
+    /// Unpacks a field and checks it before it is asked for. A refusal waits until it is: the request may have to be refused
+    /// for another reason first, such as a missing login.
+    /// </summary>
+    public void UnpackAhead<T>(string name, Action<T>? check = null)
+    {
+        try
+        {
+            check?.Invoke(Unpack<T>(name));
+        }
+        catch (RefusalException refusal)
+        {
+            _unpacked[name] = refusal;
+        }
+    }
+
+    private T UnpackOnce<T>(string name)
     {
         var file = fields.Files[name] ?? throw RefusalException.Invalid(name);
         try
