@@ -7,7 +7,7 @@ namespace Velorin.Bench;
 /// <summary>
 /// One player's purchases while three other accounts send, in a loop, the largest uploads that the services program takes: a
 /// record for every chart of the catalogue, a ledger of as many entries as an upload may carry, and records of one chart
-/// repeated up to the unpacked limit. The figure is the purchases' 99th percentile.
+/// repeated up to the unpacked limit. The figure is the purchases' 99th percentile, beside that of as many purchases alone.
 /// </summary>
 public sealed class ServicesAbuseBenchmark : Benchmark
 {
@@ -28,6 +28,9 @@ public sealed class ServicesAbuseBenchmark : Benchmark
         var abusers = Enumerable.Range(1, Abusers).Select(number => new Device(services.Address, number)).ToList();
         Task.WaitAll([buyer.SignUp(), .. abusers.Select(abuser => abuser.SignUp())]);
 
+        // The same purchases with no one else about tell the machine's share of the figure from the abuse's. The first ready
+        // the code on both sides.
+        double alone = Purchase(buyer, Purchases);
         using var stop = new CancellationTokenSource();
         var abuse = abusers.Select(abuser => Task.Run(async () =>
         {
@@ -37,30 +40,31 @@ public sealed class ServicesAbuseBenchmark : Benchmark
                 await abuser.Post(path, ("version", 2), ("getRecordMode", 1), ("data", uploads[turn % uploads.Length]));
             }
         })).ToList();
-
-        // The first purchases ready the code on both sides while the abuse gets going.
-        for (int i = 0; i < 50; i++)
-        {
-            Buy(buyer);
-        }
-
-        buyer.Times.Clear();
-        for (int i = 0; i < Purchases; i++)
-        {
-            Buy(buyer);
-        }
+        double underAbuse = Purchase(buyer, Purchases);
 
         stop.Cancel();
         Task.WaitAll(abuse);
-        Report("services_write_p99_under_abuse_ms", Percentile(buyer.Times, 0.99));
+        Report("services_write_p99_under_abuse_ms", underAbuse);
+        Report("services_write_p99_alone_ms", alone);
     }
 
-    private static void Buy(Device buyer)
+    /// <returns>The 99th percentile of their milliseconds, after 50 more that let the load settle.</returns>
+    private static double Purchase(Device buyer, int count)
     {
-        if (buyer.Post("/game/event/buyFrag", ("number", 15_000)).GetAwaiter().GetResult().Refusal is { } refusal)
+        for (int i = 0; i < 50 + count; i++)
         {
-            throw new InvalidOperationException($"A purchase was refused: {refusal}");
+            if (i == 50)
+            {
+                buyer.Times.Clear();
+            }
+
+            if (buyer.Post("/game/event/buyFrag", ("number", 15_000)).GetAwaiter().GetResult().Refusal is { } refusal)
+            {
+                throw new InvalidOperationException($"A purchase was refused: {refusal}");
+            }
         }
+
+        return Percentile(buyer.Times, 0.99);
     }
 
     /// <summary>The three uploads, gzipped, in the masked form of the wire.</summary>
