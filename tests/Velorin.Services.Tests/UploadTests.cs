@@ -138,6 +138,15 @@ public sealed class UploadTests : IDisposable
         Assert.Equal("Invalid data", player.SyncRecords(player.Record(Chart, 1000), player.Record(Chart, 2000)).Refusal);
         Assert.Empty(player.SyncRecords()["maps"].AsArray());
 
+        // Nor is more read than a save's records can take up, however much any upload may unpack to.
+        using (var roomy = new Server())
+        {
+            var other = roomy.Player();
+            byte[] padded = Gzip(new { maps = new[] { other.Record(Chart, 1000) }, padding = new string(' ', 200_000) });
+            Assert.Equal("Invalid data", other.Post("/game/uploadRecord", ("version", 2), ("data", padded)).Refusal);
+            Assert.Empty(other.SyncRecords()["maps"].AsArray());
+        }
+
         // A save that holds a record of every chart and course is taken whole.
         Assert.Equal(everything.Length, player.SyncRecords([.. everything.Select(map => player.Record(map, 1000))])["maps"].AsArray().Count);
     }
