@@ -63,6 +63,14 @@ public class CalibrationTests
         game.MouseUp(later);
         game.Seconds(0.5);
         Assert.Equal("-0.01", Shown);
+
+        foreach (var language in (ELanguage[])[ELanguage.en, ELanguage.zh_tw, ELanguage.jp])
+        {
+            Setting.Language = language;
+            CStartUp_Setting.resetLanguage();
+            game.Frames();
+            game.Screenshot($"calibration-{language}");
+        }
     }
 
     [Fact]
