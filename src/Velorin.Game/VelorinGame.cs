@@ -32,6 +32,15 @@ public static class VelorinGame
     /// </summary>
     public static void ReadAhead(IFileStore files) => CSaveFactory2.ReadAhead(files);
 
+    /// <summary>Has the title's pages given to the device while the cover comes down over the first scene.</summary>
+    internal static void PrepareTitleAhead()
+    {
+        if (_titlePages is { } pages)
+        {
+            Graphics.PrepareAhead(pages);
+        }
+    }
+
     /// <summary>The title holds its pages itself once it is built.</summary>
     internal static void TitleBuilt() => _titlePages = null;
 

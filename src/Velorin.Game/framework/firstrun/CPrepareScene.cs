@@ -62,6 +62,7 @@ public sealed partial class CPrepareScene : Component
         if (isLoaded)
         {
             EnterTitle();
+            VelorinGame.PrepareTitleAhead();
         }
         else
         {

@@ -23,7 +23,7 @@ public sealed class CScreenResCorrection : Component
 
     protected override void OnFirstRun() => Fit();
 
-    // A screen is looked at again every tenth frame: a resized window is refitted within a sixth of a second.
+    // The screen is looked at again every tenth frame: a resized window is refitted within ten frames.
     protected override void OnUpdate()
     {
         if (Clock.Frame % 10 == 0)
