@@ -11,6 +11,7 @@ public static class Clock
     private static long _started;
     private static double _frameBegan;
     private static double _sceneLoaded;
+    private static bool _isFirstFrame;
 
     public static int Frame { get; private set; }
 
@@ -32,12 +33,17 @@ public static class Clock
     public static DateTime ToLocal(DateTime utc) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), App.Host.Time.LocalTimeZone);
 
-    internal static void Start() => _started = App.Host.Time.GetTimestamp();
+    internal static void Start() => (_started, _frameBegan, _isFirstFrame) = (App.Host.Time.GetTimestamp(), 0, true);
 
     internal static void BeginFrame()
     {
         double now = Monotonic;
-        double delta = Math.Min(now - _frameBegan, LongestFrame);
+
+        // Nothing moved before the first frame: the time the program took to start is no frame's length, and counted as one it
+        // would take the first fades and waits most of the way at once.
+        double longest = _isFirstFrame ? 1.0 / Math.Max(App.TargetFrameRate, 1) : LongestFrame;
+        double delta = Math.Min(now - _frameBegan, longest);
+        _isFirstFrame = false;
         _frameBegan = now;
         Delta = (float)delta;
         Time += delta;
