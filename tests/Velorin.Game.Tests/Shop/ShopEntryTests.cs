@@ -96,7 +96,7 @@ public sealed class ShopEntryTests
     }
 
     [Fact]
-    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndTheFirstThenStops()
+    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndNoSourceIsEverStopped()
     {
         using var game = Scenario.AtSongSelection().EnterShop();
         var music = CShop_AudioManager.Instance;
@@ -109,8 +109,19 @@ public sealed class ShopEntryTests
         var next = new[] { music.OriginalAudioSource1, music.OriginalAudioSource2 }.Single(source => source != first);
         Assert.Equal(("_preview_cathedral", true, true), (next.Clip?.Name, next.Volume > 0, first.Volume > 0));
         game.Seconds(0.3);
-        Assert.Equal((false, 0f), (first.IsPlaying, music.OriginalAudioSourceBGM.Volume));
+        Assert.Equal((true, 0f, 0f), (first.IsPlaying, first.Volume, music.OriginalAudioSourceBGM.Volume));
         Assert.Same(next, Heard(music));
+
+        // The shop's tune comes back over both previews, which play on unheard; the next preview takes the source that faded first.
+        music.StopAnyMusic();
+        game.Seconds(0.3);
+        Assert.Equal((true, true), (first.IsPlaying, next.IsPlaying));
+        Assert.Same(music.OriginalAudioSourceBGM, Heard(music));
+        Assert.Equal((0f, 0f), (first.Volume, next.Volume));
+        music.PlayMusic("_preview_lantern");
+        game.Until(() => Heard(music)?.Clip?.Name == "_preview_lantern");
+        Assert.Same(first, Heard(music));
+        Assert.Equal(("_preview_cathedral", true, 0f), (next.Clip?.Name, next.IsPlaying, next.Volume));
     }
 
     [Fact]
