@@ -49,7 +49,7 @@ public class SettingsTests
     {
         [Variants[1]] = "System.InvalidOperationException: Failed to convert configuration value '0x1F' at 'Save:Version2:MaskA' to type 'System.Int32'.",
         [Variants[2]] = "System.InvalidOperationException: Failed to convert configuration value '#10' at 'Save:Version2:MaskA' to type 'System.Int32'.",
-        [Variants[13]] = "|||1600|900|False|D F Space J K|Q W E R T|P O I U Y|False",
+        [Variants[13]] = "||https://velorin.example.org/download|1600|900|False|D F Space J K|Q W E R T|P O I U Y|False",
         [Variants[14]] = "System.InvalidOperationException: Failed to convert configuration value '0x200' at 'Game:WindowHeight' to type 'System.Int32'.",
     };
 

@@ -15,7 +15,11 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
     public const string CompensationSku = "NML";
     public const int CompensationBits = 300;
 
-    public List<LedgerEntry> Entries() => [.. Rows().Select(row => row.Entry)];
+    /// <summary>
+    /// The entries as the services see them, for a device to rebuild its bits and items from: one that they do not count goes
+    /// back not finished, so that it gives a device nothing while it stays listed.
+    /// </summary>
+    public List<LedgerEntry> Entries() => [.. Rows().Select(row => row.Counted ? row.Entry : row.Entry with { Finished = false })];
 
     public long Bits() => sql.Number($"SELECT bits FROM players WHERE id = {player}") ?? 0;
 
@@ -30,15 +34,19 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
     /// </summary>
     public void Unite(IEnumerable<LedgerEntry> uploaded, Catalogue catalogue, int maxUncounted)
     {
-        long uncounted = sql.Number($"SELECT count(*) FROM ledger WHERE player = {player} AND NOT counted") ?? 0;
+        // What the player holds is read in one go: an upload carries the whole ledger each time, and a look-up an entry would
+        // hold the one writer for as long again as the ledger is long.
+        var held = sql.Rows($"SELECT identity, counted FROM ledger WHERE player = {player}", row => (row.GetString(0), row.GetBoolean(1)))
+            .ToDictionary(row => row.Item1, row => row.Item2, StringComparer.Ordinal);
+        long uncounted = held.Values.Count(counted => !counted);
 
         // Only the services issue EVENT and FRAG entries, so they hold every true one. An entry without a source equals
         // nothing, not even its own echo, and would double with each upload.
         foreach (var entry in uploaded.Where(e => e.ShopType is not (LedgerSource.EVENT or LedgerSource.FRAG or LedgerSource.NONE)))
         {
             string identity = entry.Identity();
-            long? held = sql.Number($"SELECT counted FROM ledger WHERE player = {player} AND identity = {identity}");
-            if (held == 1)
+            bool isHeld = held.TryGetValue(identity, out bool counted);
+            if (counted)
             {
                 continue;
             }
@@ -47,11 +55,13 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             {
                 AddBits(bits);
                 Store(entry, identity, counted: true);
-                uncounted -= held is null ? 0 : 1;
+                held[identity] = true;
+                uncounted -= isHeld ? 1 : 0;
             }
-            else if (held is null && uncounted < maxUncounted)
+            else if (!isHeld && uncounted < maxUncounted)
             {
                 Store(entry, identity, counted: false);
+                held[identity] = false;
                 uncounted++;
             }
         }
@@ -91,7 +101,7 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             sql.Run($"UPDATE players SET bits = 0 WHERE id = {player}");
             sql.Run($"UPDATE ledger SET counted = 0 WHERE player = {player}");
             var ledger = new Ledger(sql, player, DateTimeOffset.UnixEpoch);
-            foreach (var (id, entry) in ledger.Rows())
+            foreach (var (id, entry, _) in ledger.Rows())
             {
                 long? bits = entry.ShopType switch
                 {
@@ -133,9 +143,10 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
         _ => null,
     };
 
-    private List<(long Id, LedgerEntry Entry)> Rows() => sql.Rows(
+    private List<(long Id, LedgerEntry Entry, bool Counted)> Rows() => sql.Rows(
         $"""
-        SELECT id, source, goods, content, sku, order_id, ticks, cost, finished FROM ledger WHERE player = {player} ORDER BY id
+        SELECT id, source, goods, content, sku, order_id, ticks, cost, finished, counted
+        FROM ledger WHERE player = {player} ORDER BY id
         """,
         row => (row.GetInt64(0), new LedgerEntry(
             Enum.Parse<LedgerSource>(row.GetString(1)),
@@ -145,7 +156,7 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             OrderID: row.GetString(5),
             Time: row.GetInt64(6),
             Cost: row.GetInt32(7),
-            Finished: row.GetBoolean(8))));
+            Finished: row.GetBoolean(8)), row.GetBoolean(9)));
 
     private void AddBits(long bits) =>
         sql.Run($"UPDATE players SET bits = max(min(coalesce(bits, 0) + {bits}, {int.MaxValue}), {int.MinValue}) WHERE id = {player}");

@@ -95,7 +95,13 @@ CREATE TABLE IF NOT EXISTS entries (
   chart_level INTEGER NOT NULL,
   paid INTEGER NOT NULL,
   featured_avatar INTEGER NOT NULL,
-  reply BLOB
+  reply BLOB,
+  -- The chart or wave test played, when it was entered, the least time its play takes, and the notes of each of its charts.
+  -- Entries made before these were kept have none of them.
+  played TEXT,
+  made INTEGER,
+  length_ms INTEGER,
+  notes TEXT
 ) STRICT;
 
 CREATE TABLE IF NOT EXISTS replies (
@@ -109,3 +115,8 @@ CREATE TABLE IF NOT EXISTS replies (
   PRIMARY KEY (player, path, request_key)
 ) STRICT;
 CREATE INDEX IF NOT EXISTS replies_by_expiry ON replies (expires);
+
+-- Always empty: the health check writes a row and takes it out again, to learn whether the database can be written.
+CREATE TABLE IF NOT EXISTS health_checks (
+  id INTEGER PRIMARY KEY
+) STRICT;

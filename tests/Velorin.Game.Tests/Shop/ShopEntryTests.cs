@@ -147,6 +147,40 @@ public sealed class ShopEntryTests
         Assert.Subset(songs.Take(4).Select(id => CSongList.songList![id]!.PreviewAudio.id).ToHashSet(), heard);
     }
 
+    /// <summary>Packages of fewer than four songs, such as the shop's own two, and one whose first song has no preview.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void EveryOpeningOfAPackagePlaysThePreviewOfOneOfItsSongs(int count, bool firstWithoutPreview)
+    {
+        using var game = Scenario.AtSongSelection();
+        var songs = new[] { "_song_satellites", "_song_undertow", "_song_velvet" }.Take(count).Select(id => CSongList.songList![id]!).ToList();
+        if (firstWithoutPreview)
+        {
+            songs[0].PreviewAudio = new() { id = "" };
+        }
+
+        var package = CSongPackageList.g_packageList!.packages.First(package => package.packageName == "After Dark");
+        package.Songs = [.. songs.Select(song => new CSongPackageList.songDataSingle { id = song.id })];
+        game.EnterShop();
+        var music = CShop_AudioManager.Instance;
+        var previews = songs.Select(song => song.PreviewAudio.id).Where(id => id.Length > 0).ToHashSet();
+
+        var heard = new HashSet<string>();
+        for (int open = 0; open < 12; open++)
+        {
+            game.TapInEntry("After Dark", "Detail");
+            game.Seconds(0.5);
+            Assert.Contains(music.playingMusicID ?? "nothing", previews);
+            heard.Add(music.playingMusicID!);
+            game.TapInEntry("After Dark", "Hide");
+            game.Until(() => music.playingMusicID is null);
+        }
+
+        Assert.Equal(previews, heard);
+    }
+
     [Fact]
     public void AnItemWithoutADescriptionInTheLanguageKeepsTheWordsItShowed()
     {
