@@ -12,8 +12,11 @@ public sealed record GameSettings
     /// <summary>The address of the news feed, when the services are elsewhere.</summary>
     public string News { get; init; } = "";
 
-    /// <summary>The address that shared texts give.</summary>
-    public string DownloadPage { get; init; } = "";
+    /// <summary>
+    /// The page where the game's newest release is got: shared texts give it, and a player whose release is too old for the
+    /// content is sent there.
+    /// </summary>
+    public string DownloadPage { get; init; } = "https://velorin.example.org/download";
 
     public int WindowWidth { get; init; } = 1600;
 
@@ -38,6 +41,12 @@ public sealed record GameSettings
             {
                 throw new InvalidDataException($"Game:{name} must be an http or https address.");
             }
+        }
+
+        // Empty, the box that asks for an update would have nowhere to send the player, who could then only quit.
+        if (!(Uri.TryCreate(DownloadPage, UriKind.Absolute, out var page) && page.Scheme is "http" or "https"))
+        {
+            throw new InvalidDataException("Game:DownloadPage must be an http or https address.");
         }
 
         if (WindowWidth is < 480 or > 16384 || WindowHeight is < 270 or > 16384)

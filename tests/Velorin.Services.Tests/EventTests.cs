@@ -134,6 +134,48 @@ public sealed class EventTests : IDisposable
         Assert.Equal(["EVENT/ITEM/_wttitle_s1c2_3/0", "EVENT/ITEM/_wttitle_s1c2_1/0"], player.Ledger());
     }
 
+    [Fact]
+    public void AResultNeedsTheTimeItsPlayTakesAndAScoreThatPlayCanGive()
+    {
+        var length = Server.Length;
+
+        // A play can end early only at game over, and can then have scored on the notes that had come by then.
+        (int WaveClass, TimeSpan After, bool Clear, int Score, string? Refusal)[] results =
+        [
+            (0, TimeSpan.FromMilliseconds(50), true, 1_000_000, "Result Too Soon"),
+            (0, length * 0.9, true, 900_000, "Result Too Soon"),
+            (0, length / 2, false, 600_000, "Result Too Soon"),
+            (0, length / 2, false, 400_000, null),
+            (0, length, true, 1_000_000, null),
+            (2, length * 2, true, 900_000, "Result Too Soon"),
+            (2, length * 2, false, 600_000, null),
+            (2, length * 3, true, 1_000_000, null),
+        ];
+
+        Assert.All(results, result =>
+        {
+            var player = _server.Player();
+            var entry = player.Enter(item: player.Event(result.WaveClass));
+            _server.Clock.Advance(result.After.TotalSeconds);
+            Assert.Equal(result.Refusal, player.Result(entry, result.Clear, result.Score).Refusal);
+
+            // Refused, it stays open for the game to send again.
+            _server.Clock.Advance(3 * length.TotalSeconds);
+            Assert.Null(player.Result(entry, result.Clear, result.Score).Refusal);
+        });
+    }
+
+    [Fact]
+    public void AChartWithoutNotesScoresNothing()
+    {
+        _server.Put("catalogue.json", _server.CatalogueText.Replace("\"combo\":400", "\"combo\":0", StringComparison.Ordinal));
+        var player = _server.Player();
+        var entry = player.Enter("PAID");
+
+        Assert.Equal("Invalid score", player.Finish(entry, score: 1).Refusal);
+        Assert.Null(player.Finish(entry, score: 0).Refusal);
+    }
+
     private static (int Free, int Paid, int Assists) Purse(Answer reply) =>
         (reply.Balance("freecredit"), reply.Balance("paidcredit"), reply.Balance("assist"));
 }

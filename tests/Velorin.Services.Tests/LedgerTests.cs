@@ -43,6 +43,23 @@ public sealed class LedgerTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryTheServicesDoNotCountGoesBackNotFinished()
+    {
+        var player = _server.Player();
+        var rookie = Entry("BITS", "ITEM", 1, "_title_rookie", cost: 600);
+        player.SyncPlayer(1, 0, [rookie, .. Forgeries]);
+
+        // A device that rebuilds its bits and items from the copy has the services' balance, and owns what they count.
+        Assert.Equal(["EVENT/BITS/500"], Finished(player.SyncPlayer()));
+        player.SyncPlayer(1, 0, Entry("CODE", "BITS", 5, "300", sku: "NML"), rookie);
+        Assert.Equal(["EVENT/BITS/500", "BITS/ITEM/_title_rookie", "CODE/BITS/300"], Finished(player.SyncPlayer()));
+
+        static IEnumerable<string> Finished(Answer copy) => copy["purchaseRecord"].AsArray()
+            .Where(entry => (bool)entry!["Finished"]!)
+            .Select(entry => $"{entry!["ShopType"]}/{entry["ItemType"]}/{entry["Content"]}".TrimEnd('/'));
+    }
+
+    [Fact]
     public void ADevicePurchaseIsKeptAndChargedWhileTheBalanceCoversIt()
     {
         var player = _server.Player();

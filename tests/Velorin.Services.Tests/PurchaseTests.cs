@@ -110,6 +110,8 @@ public sealed class PurchaseTests : IDisposable
     public void PlaysCountTowardsALockButSynchronisingDoesNot()
     {
         var player = _server.Player();
+        Buy(player, "Frag", "number", 15_000);
+        Buy(player, "Track", "mapid", "_map_cathedral_basic");
         player.Play("_map_cathedral_basic", 900_000);
         player.Play("_map_cathedral_basic", 500_000);
         player.SyncRecords(player.Record("_map_cathedral_basic", 900_000));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Extensions.Configuration;
 using static Velorin.Services.Tests.Client;
 
 namespace Velorin.Services.Tests;
@@ -23,6 +24,7 @@ public sealed class UploadTests : IDisposable
         }
 
         // A wave test's run is recorded under its course, as the sums of its three charts.
+        player.Enter(item: player.Event(waveClass: 2));
         var copy = player.SyncRecords(
             player.Record(Chart, 500_000, combo: 300), player.Record(Course, 2_900_000), player.Record("_map_kite_basic", 0));
 
@@ -67,7 +69,9 @@ public sealed class UploadTests : IDisposable
 
         Assert.Equal("EVENT/BITS/500", $"{ledger[0]!["ShopType"]}/{ledger[0]!["ItemType"]}/{ledger[0]!["Content"]}");
         ledger.RemoveAt(0);
-        AssertJson(genuine, ledger);
+
+        // A share of a song is the game's to keep, but gives nothing that the services count.
+        AssertJson(genuine[..2].Append(Entry("SHARE", "ITEM", 3, "曲", sku: "song", finished: false)), ledger);
     }
 
     [Fact]
@@ -83,7 +87,6 @@ public sealed class UploadTests : IDisposable
             ("uploadRecord", [1, 2, 3]),
             ("uploadRecord", Gzip("text")),
             ("uploadRecord", Gzip(new { maps = new[] { good, null } })),
-            ("uploadRecord", Gzip(new { maps = new[] { good, player.Record("_map_velvet_basic", -1) } })),
             ("uploadRecord", Gzip(new { maps = new[] { good }, padding = new string(' ', 60_000) })),
             ("uploadRecord", Gzip(new { maps = new[] { good }, padding = noise })),
             ("uploadPlayerData", Gzip(new { rank = 9 })),
@@ -99,25 +102,34 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
-    public void WhatNoPlayCanGiveIsRefusedAndOpensNoLock()
+    public void WhatNoPlayCanGiveIsLeftOutAndOpensNoLock()
     {
         var player = _server.Player();
+        player.Enter(item: player.Event(waveClass: 2));
         int notes = Server.Notes;
         object[] impossible =
         [
             player.Record("_map_unknown", 500_000),
             player.Record("_course_s9c9", 500_000),
+            player.Record("_map_velvet_basic", -1),
             player.Record(Chart, 1_000_001),
-            player.Record(Chart, 900_000, perfect: notes, good: 1, miss: 0),
+            player.Record(Chart, 1_000_000, combo: 0, perfect: 0),
+            player.Record(Chart, 1_000_000, miss: notes),
+            player.Record(Chart, 900_000, perfect: notes, good: 1),
             player.Record(Chart, 900_000, combo: notes + 1),
+            player.Record(Chart, 80_000, combo: notes, perfect: 1),
+            player.Record("_map_course1_basic", 500_000),
             player.Record(Course, 3_000_001),
-            player.Record(Course, 2_000_000, perfect: 3 * notes, good: 0, miss: 1),
+            player.Record(Course, 2_000_000, perfect: 3 * notes, miss: 1),
         ];
         (int Rank, int Exp)[] standings = [(200, int.MaxValue), (200, 1), (1, 1000), (5, 700), (0, 0), (3, -1)];
 
-        Assert.All(impossible, record => Assert.Equal("Invalid data", player.SyncRecords(player.Record(Chart, 1000), record).Refusal));
+        // The record beside them is kept, and the copy comes back for the game to merge.
+        Assert.All(impossible, record => AssertJson(
+            new[] { player.Record(Chart, 1000) }, player.SyncRecords(player.Record(Chart, 1000), record)["maps"]));
+        Assert.All(impossible, record => Assert.Equal("Invalid data", player.Play(record).Refusal));
         Assert.All(standings, standing => Assert.Equal("Invalid data", player.SyncPlayer(standing.Rank, standing.Exp).Refusal));
-        Assert.Equal("SCORE 0", player.LockOf("_map_velvet_mega"));
+        Assert.Equal("SCORE 1000", player.LockOf("_map_velvet_mega"));
         Assert.Equal(1, (int)player.SyncPlayer()["rank"]);
 
         // What a real play gives stands: the notes of the chart, and a score it can give.
@@ -125,6 +137,57 @@ public sealed class UploadTests : IDisposable
         Assert.Equal("NONE 950000", player.LockOf("_map_velvet_mega"));
         Assert.Equal("200/0", $"{player.SyncPlayer(200, 0)["rank"]}/{player.SyncPlayer()["exp"]}");
     }
+
+    [Fact]
+    public void AScoreStandsUpToWhatTheScoringRuleGivesForItsCountsAndCombo()
+    {
+        var player = _server.Player();
+
+        // The combo of a record may be that of another play than its score's, but the score stands on no more of it than it hit.
+        (string Map, int Score, int Perfect, int Good, int Miss, int Combo)[] plays =
+        [
+            ("_map_satellites_basic", 999_080, 399, 1, 0, 400),
+            ("_map_satellites_normal", 750_000, 300, 0, 100, 300),
+            ("_map_satellites_hard", 690_000 + 60_000, 300, 0, 0, 400),
+            ("_map_satellites_mega", 200 + 1380, 0, 1, 399, 1),
+
+            // The first saves kept no counts, only the score and the combo.
+            ("_map_lantern_basic", 920_000 + 40_000, 0, 0, 0, 200),
+        ];
+
+        foreach (var (map, score, perfect, good, miss, combo) in plays)
+        {
+            foreach (int sent in new[] { score + 1, score })
+            {
+                player.SyncRecords(player.Record(map, sent, combo, perfect, good, miss));
+            }
+        }
+
+        var kept = player.SyncRecords()["maps"].AsArray().Select(record => (int)record!["s"]! ^ Mask("MaskB"));
+        Assert.Equal(plays.Select(play => play.Score).Order(), kept.Order());
+    }
+
+    [Fact]
+    public void OnlyChartsThePlayerMayPlayAreRecordedAndAnEntryOpensAnEventsCharts()
+    {
+        var player = _server.Player();
+        var songEvent = player.Event();
+        string eventChart = (string)songEvent["info"]!["maps"]![1]!["mapid"]!;
+        string[] closed = [eventChart, Course, "_map_cathedral_basic"];
+
+        Assert.Empty(player.SyncRecords([.. closed.Select(map => player.Record(map, 600_000))])["maps"].AsArray());
+        player.Enter(item: songEvent, map: eventChart);
+        player.Enter(item: player.Event(waveClass: 2));
+        player.Buy("Frag", "number", 15_000);
+        player.Buy("Track", "mapid", "_map_cathedral_basic");
+
+        var copy = player.SyncRecords([.. closed.Select(map => player.Record(map, 600_000))]);
+        Assert.Equal(closed.Order(), copy["maps"].AsArray().Select(record => Unmasked((string)record!["i"]!)).Order());
+    }
+
+    private string Unmasked(string map) => string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter"))));
+
+    private int Mask(string name) => _server.Configuration.GetValue<int>("Save:Version2:" + name);
 
     private static void AssertJson(object expected, JsonNode actual) =>
         Assert.True(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(expected), actual), actual.ToJsonString());

@@ -6,9 +6,10 @@ using Velorin.Testing.Isolation;
 namespace Velorin.Bench.Soak;
 
 /// <summary>
-/// 200 kills of the game at random moments while it saves, in turn by forced saves and by the game's own save requests, whose
-/// every tenth writes in the background: each time, both files on the disk are whole, and the next start loads a save at
-/// least as new as the last one that reached the disk.
+/// 200 kills of the game at random moments while it saves, in turn by forced saves, by the game's own save requests in every frame,
+/// whose every tenth writes in the background, and by lone requests seconds apart, which only the time bound writes: each time,
+/// both files on the disk are whole, the next start loads a save at least as new as the last one that reached the disk, and no
+/// request waited longer than the bound to reach it.
 /// </summary>
 public sealed class SaveKillSoak : Soak
 {
@@ -23,11 +24,13 @@ public sealed class SaveKillSoak : Soak
     {
         using var folder = new TempFolder();
         long acknowledged = 0;
+        double longestWait = 0;
         int kills = Count(200), loaded = 0, written = 0;
+        string[] modes = ["forced", "requested", "lone"];
         for (int kill = 0; kill <= kills; kill++)
         {
-            string mode = kill % 2 == 0 ? "forced" : "requested";
-            using var process = FreshProcess.Start($"{mode} {folder.Path}", static argument => SaveUntilKilled(argument));
+            string mode = modes[kill % modes.Length];
+            using var process = FreshProcess.Start($"{mode} {Random.Next()} {folder.Path}", static argument => SaveUntilKilled(argument));
             var lines = new System.Collections.Concurrent.BlockingCollection<string>();
             var reading = Task.Run(() =>
             {
@@ -88,6 +91,19 @@ public sealed class SaveKillSoak : Soak
                 acknowledged = Math.Max(acknowledged, long.Parse(score, CultureInfo.InvariantCulture));
                 written += line.StartsWith('w') ? 1 : 0;
             }
+            else if (line.Split(' ') is ["late", var request])
+            {
+                Fault($"save request {request} waited longer than {Bound:0.##} s for the disk");
+            }
+            else if (line.Split(' ') is ["waited", var seconds])
+            {
+                double wait = double.Parse(seconds, CultureInfo.InvariantCulture);
+                longestWait = Math.Max(longestWait, wait);
+                if (wait > Bound)
+                {
+                    Fault($"a save request waited {wait:0.###} s for the disk");
+                }
+            }
             else
             {
                 Fault($"a save request said \"{line}\"");
@@ -98,19 +114,30 @@ public sealed class SaveKillSoak : Soak
         Report("save_kill_loads", loaded);
         Report("save_kill_last_save", acknowledged);
         Report("save_kill_background_writes", written);
+        Report("save_kill_longest_unwritten_s", longestWait);
     }
+
+    // A write that starts at the bound is on the disk a frame or two later.
+    private const double Bound = CSaveMgr<CSaveFactory2.SaveData>.MaxSecondsUnwritten + 0.05;
 
     private static string? Next(System.Collections.Concurrent.BlockingCollection<string> lines, TimeSpan within) =>
         within > TimeSpan.Zero && lines.TryTake(out string? line, within) ? line : null;
 
     /// <summary>
     /// Checks and loads what an earlier run left, says what it found, and then saves a growing number for as long as it lives:
-    /// "forced" saves and writes at once each time, "requested" asks to save as the game does and says what reached the disk.
+    /// "forced" saves and writes at once each time, "requested" asks to save in every frame as the game does, and "lone" asks once
+    /// and then lets up to four seconds of frames pass. Both of the last say what reached the disk, and how long the oldest request
+    /// it brought there had waited on the game's clock.
     /// </summary>
     private static void SaveUntilKilled(string argument)
     {
         bool forced = argument.StartsWith("forced ", StringComparison.Ordinal);
-        using var game = new Scenario(argument.Split(' ', 2)[1]);
+        bool lone = argument.StartsWith("lone ", StringComparison.Ordinal);
+        string[] parts = argument.Split(' ', 3);
+        var idle = new Random(int.Parse(parts[1], CultureInfo.InvariantCulture));
+        var unwritten = new Queue<(long Score, double At)>();
+        long toldLate = 0;
+        using var game = new Scenario(parts[2]);
         VelorinGame.Prepare();
         Stage.Open("Hub", scene => HubBuilder.Build(scene));
         var saves = CGlobalMgr.SaveMgr;
@@ -138,6 +165,7 @@ public sealed class SaveKillSoak : Soak
             if (!forced)
             {
                 saves.Save();
+                unwritten.Enqueue((score, Clock.Monotonic));
             }
             else
             {
@@ -150,13 +178,38 @@ public sealed class SaveKillSoak : Soak
                 Console.WriteLine($"{Marker}saved {score}");
             }
 
-            game.Frames();
+            for (int frames = lone ? idle.Next(1, 240) : 1; frames > 0; frames--)
+            {
+                game.Frames();
+                if (!forced)
+                {
+                    SeeWhatIsWritten();
+                }
+            }
+        }
+
+        void SeeWhatIsWritten()
+        {
             string main = CSaveMgr<CSaveFactory2.SaveData>.SAVE_PATH;
-            if (!forced && App.Files.Exists(main) && App.Files.LastWriteUtc(main) is var time && time != changed
+            if (App.Files.Exists(main) && App.Files.LastWriteUtc(main) is var time && time != changed
                 && Written(saves, main) is { } newest && newest > onDisk)
             {
                 (onDisk, changed) = (newest, time);
+                double waited = 0;
+                while (unwritten.TryPeek(out var request) && request.Score <= newest)
+                {
+                    waited = Math.Max(waited, Clock.Monotonic - unwritten.Dequeue().At);
+                }
+
                 Console.WriteLine($"{Marker}written {onDisk}");
+                Console.WriteLine(FormattableString.Invariant($"{Marker}waited {waited:0.###}"));
+            }
+
+            // One that is still waiting past the bound is told at once, since a kill may come before its write does.
+            if (unwritten.TryPeek(out var oldest) && oldest.Score > toldLate && Clock.Monotonic - oldest.At > Bound)
+            {
+                toldLate = oldest.Score;
+                Console.WriteLine($"{Marker}late {oldest.Score}");
             }
         }
     }

@@ -452,7 +452,9 @@ public sealed class ServicesSoak : Soak
             int next = Interlocked.Increment(ref _uploads);
             if (records)
             {
-                var answer = await device.Post("/game/uploadRecord", ("version", 2), ("data", Device.Gzip(new { maps = new[] { Masked(Chart, 100_000 + next, 7, 2, 1, 10) } })));
+                // Four hundred perfect notes in one combo can score more than any upload of the soak sends.
+                var record = Masked(Chart, 100_000 + next, 400, 0, 0, 400);
+                var answer = await device.Post("/game/uploadRecord", ("version", 2), ("data", Device.Gzip(new { maps = new[] { record } })));
                 if (answer.Refusal is null)
                 {
                     InterlockedMax(ref _bestScore, 100_000 + next);

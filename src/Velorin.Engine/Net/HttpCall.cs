@@ -7,7 +7,14 @@ public sealed class HttpCall
 {
     private const int LargestReply = 64 << 20;
 
+    /// <summary>
+    /// How long a request may wait for its reply, and then for each <see cref="LeastBytesPerWait"/> of it. A reply that trickles is
+    /// as good as none, and fails as a silent one does rather than hold a download for good.
+    /// </summary>
     private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
+
+    /// <summary>Some half a kilobyte a second: the slowest mobile link that still carries a song in minutes brings far more.</summary>
+    private const int LeastBytesPerWait = 16 << 10;
 
     private readonly Dictionary<string, string> _replyHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly Task _transfer;
@@ -79,9 +86,16 @@ public sealed class HttpCall
         await using var stream = await content.ReadAsStreamAsync(silence.Token);
         using var body = new MemoryStream(length is > 0 and <= LargestReply ? (int)length : 0);
         byte[] chunk = new byte[32 << 10];
+        long sinceWait = 0;
         while (await stream.ReadAsync(chunk, silence.Token) is var count and > 0)
         {
-            silence.CancelAfter(LongestSilence);
+            sinceWait += count;
+            if (sinceWait >= LeastBytesPerWait)
+            {
+                silence.CancelAfter(LongestSilence);
+                sinceWait = 0;
+            }
+
             body.Write(chunk, 0, count);
             Progress = length > 0 ? (float)body.Length / length.Value : 0;
             if (body.Length > LargestReply)

@@ -66,8 +66,11 @@ public static class Preferences
         catch (Exception damage) when (damage is JsonException or InvalidOperationException)
         {
             Values.Clear();
-            App.Files.Move(FileName, FileName + ".damaged");
-            Log.Warning($"{FileName} was damaged and has been set aside; the defaults are used.");
+
+            // Each damaged copy is kept under a number of its own, so that a later one does not take away what an earlier held.
+            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{FileName}.damaged-{n}").First(name => !App.Files.Exists(name));
+            App.Files.Move(FileName, aside);
+            Log.Warning($"{FileName} was damaged and has been set aside as {aside}; the defaults are used.");
         }
     }
 

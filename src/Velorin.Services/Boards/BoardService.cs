@@ -34,28 +34,35 @@ internal sealed class BoardService(ServiceData data)
 
     private Reply Submit(Call call)
     {
-        long player = call.Player.Id;
+        var player = call.Player;
         var board = BoardOf(call);
         int score = call.Form.Number("score", max: Wire.MaxScore);
         string name = Presentable(call.Form.Optional("playerName"));
+        if (!new Playable(data, player, call.Sql).MayPlay(ChartOf(call)))
+        {
+            throw new RefusalException("Not Playable");
+        }
 
-        var previous = board.RowOf(player);
+        var previous = board.SentBy(player.Id);
         bool isHighScore = previous is null || score > previous.Score;
         if (isHighScore)
         {
-            board.Enter(player, name, score, call.Now);
+            board.Enter(player.Id, name, score);
         }
         else
         {
-            board.Rename(player, name);
+            board.Rename(player.Id, name);
         }
 
-        return Reply.Json(new { record = board.RowOf(player)!.ToWire(), previousRecord = previous?.ToWire(), isHighScore });
+        var row = board.RowOf(player.Id) ?? board.SentBy(player.Id)!;
+        return Reply.Json(new { record = row.ToWire(), previousRecord = previous?.ToWire(), isHighScore });
     }
 
-    private Board BoardOf(Call call) =>
+    private Board BoardOf(Call call) => new(call.Sql, ChartOf(call).Id, call.Now);
+
+    private Catalogue.Chart ChartOf(Call call) =>
         data.Catalogue.FindChart(call.Form.Text("mapId")) is { LevelName: "HARD" or "MEGA" or "GIGA" } chart
-            ? new Board(call.Sql, chart.Id)
+            ? chart
             : throw RefusalException.Invalid("mapId");
 
     // A name is drawn on other players' screens, on one line, and must not turn or hide the text around it.

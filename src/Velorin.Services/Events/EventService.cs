@@ -41,8 +41,20 @@ internal sealed class EventService(ServiceData data, Random random)
         // A wave test is one run through all of its charts, and earns for all of them.
         int level = running.WaveClass == 0 ? chart.Level : running.Charts.Sum(each => each.Level);
 
+        // Its one record is kept under the course.
+        IReadOnlyList<Catalogue.Chart> played = running.WaveClass == 0 ? [chart] : running.Charts;
+        var terms = new EventEntry(
+            running.WaveClass,
+            level,
+            paid,
+            featured,
+            Played: running.WaveClass == 0 ? chart.Id : running.Song,
+            Made: call.Now,
+            Length: TimeSpan.FromSeconds(played.Sum(each => each.Seconds)),
+            Notes: [.. played.Select(each => each.Notes)]);
+
         player.Wallet.SpendEntry(paid, assists, data.Prices.FreeCredits);
-        string code = new EventEntries(call.Sql, player.Id).Open(new EventEntry(running.WaveClass, level, paid, featured));
+        string code = new EventEntries(call.Sql, player.Id).Open(terms);
         return Reply.Json(Balances(player) with { Entry = new { code } });
     }
 
@@ -53,6 +65,7 @@ internal sealed class EventService(ServiceData data, Random random)
         int score = call.Form.Number("score", max: Wire.MaxScore);
         return new EventEntries(call.Sql, player.Id).Settle(call.Form.Text("code"), entry =>
         {
+            ResultRule.Check(entry, cleared, score, call.Now);
             object result = new Payout(player, data.Rewards, data.Catalogue, random).Pay(entry, cleared, score);
             return Reply.Json(Balances(player) with { Result = result });
         });

@@ -27,6 +27,10 @@ internal sealed record Schedule(DateTimeOffset FirstWeek, List<Schedule.SongEven
     public List<Catalogue.Chart>? CourseCharts(string course, Catalogue catalogue) =>
         WaveTests.Find(test => test.Course == course)?.Charts.Select(catalogue.FindChart).OfType<Catalogue.Chart>().ToList();
 
+    /// <summary>The courses of the wave tests whose runs play the chart.</summary>
+    public IEnumerable<string> CoursesWith(string chart) =>
+        WaveTests.Where(test => test.Charts.Contains(chart)).Select(test => test.Course);
+
     /// <summary>The running events, and next week's song as the one that is coming.</summary>
     public IEnumerable<ScheduledEvent> Announced(Week week, Catalogue catalogue) =>
         SongEventOf(week.Next(), catalogue) is { } coming ? Running(week, catalogue).Append(coming) : Running(week, catalogue);

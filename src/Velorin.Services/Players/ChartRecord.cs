@@ -14,16 +14,6 @@ internal sealed record ChartRecord(
     public bool IsSound() => this is { Map.Length: > 0 and <= 128, Score: >= 0, Perfect: >= 0, Good: >= 0, Miss: >= 0, Combo: >= 0 }
         && !Map.Any(unit => char.IsControl(unit) || char.IsSurrogate(unit));
 
-    /// <summary>
-    /// Whether a play of these charts can give the record. One chart is a chart's own record; several are a wave test's run,
-    /// which the game records as the sums of its charts.
-    /// </summary>
-    public bool CanComeFrom(IReadOnlyList<Catalogue.Chart> charts)
-    {
-        long notes = charts.Sum(chart => (long)chart.Notes);
-        return charts.Count > 0 && Score <= (long)Wire.MaxScore * charts.Count && (long)Perfect + Good + Miss <= notes && Combo <= notes;
-    }
-
     /// <summary>The modifiers in force when the score was made.</summary>
     internal sealed record PlayModifiers(
         [property: JsonPropertyName("p")] int Flags = 0,

@@ -15,7 +15,11 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
     public const string CompensationSku = "NML";
     public const int CompensationBits = 300;
 
-    public List<LedgerEntry> Entries() => [.. Rows().Select(row => row.Entry)];
+    /// <summary>
+    /// The entries as the services see them, for a device to rebuild its bits and items from: one that they do not count goes
+    /// back not finished, so that it gives a device nothing while it stays listed.
+    /// </summary>
+    public List<LedgerEntry> Entries() => [.. Rows().Select(row => row.Counted ? row.Entry : row.Entry with { Finished = false })];
 
     public long Bits() => sql.Number($"SELECT bits FROM players WHERE id = {player}") ?? 0;
 
@@ -91,7 +95,7 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             sql.Run($"UPDATE players SET bits = 0 WHERE id = {player}");
             sql.Run($"UPDATE ledger SET counted = 0 WHERE player = {player}");
             var ledger = new Ledger(sql, player, DateTimeOffset.UnixEpoch);
-            foreach (var (id, entry) in ledger.Rows())
+            foreach (var (id, entry, _) in ledger.Rows())
             {
                 long? bits = entry.ShopType switch
                 {
@@ -133,9 +137,10 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
         _ => null,
     };
 
-    private List<(long Id, LedgerEntry Entry)> Rows() => sql.Rows(
+    private List<(long Id, LedgerEntry Entry, bool Counted)> Rows() => sql.Rows(
         $"""
-        SELECT id, source, goods, content, sku, order_id, ticks, cost, finished FROM ledger WHERE player = {player} ORDER BY id
+        SELECT id, source, goods, content, sku, order_id, ticks, cost, finished, counted
+        FROM ledger WHERE player = {player} ORDER BY id
         """,
         row => (row.GetInt64(0), new LedgerEntry(
             Enum.Parse<LedgerSource>(row.GetString(1)),
@@ -145,7 +150,7 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             OrderID: row.GetString(5),
             Time: row.GetInt64(6),
             Cost: row.GetInt32(7),
-            Finished: row.GetBoolean(8))));
+            Finished: row.GetBoolean(8)), row.GetBoolean(9)));
 
     private void AddBits(long bits) =>
         sql.Run($"UPDATE players SET bits = max(min(coalesce(bits, 0) + {bits}, {int.MaxValue}), {int.MinValue}) WHERE id = {player}");

@@ -27,18 +27,28 @@ internal sealed class PlayerService(RecordMask mask, ServiceData data)
 
     private Reply UploadRecord(Call call)
     {
-        var records = call.Player.Records;
+        var player = call.Player;
+        var records = player.Records;
         call.Form.Number("version", min: SaveVersion, max: SaveVersion);
-        var uploaded = call.Form.Unpack<RecordList>("data").Maps
-            .Select(masked => masked is not null && mask.Flip(masked) is var plain && plain.IsSound() && IsPossible(plain)
-                ? plain
-                : throw RefusalException.Invalid("data"))
-            .Where(record => record.Score > 0)
+        var sent = call.Form.Unpack<RecordList>("data").Maps
+            .Select(masked => masked is not null ? mask.Flip(masked) : throw RefusalException.Invalid("data"))
             .ToList();
+
+        // A save can hold a record that the services cannot take, of a chart that has gone or from a device that was tampered
+        // with. Such records are left out, so that the rest still counts and the game's merge goes on.
+        var playable = new Playable(data, player, call.Sql);
+        var kept = sent.FindAll(record => record.IsSound() && playable.ChartsOf(record.Map) is { } charts && PlayRule.CanGive(record, charts));
+        var uploaded = kept.FindAll(record => record.Score > 0);
         uploaded.ForEach(records.KeepIfBetter);
         if (WantsCopy(call))
         {
             return Reply.Gzip(new RecordList([.. records.All().Select(mask.Flip)]));
+        }
+
+        // Nothing was taken in, so nothing changed.
+        if (sent.Count > 0 && kept.Count == 0)
+        {
+            throw RefusalException.Invalid("data");
         }
 
         // The game sends a single chart after each play, which is the only word of a play that reaches the service.
@@ -74,14 +84,6 @@ internal sealed class PlayerService(RecordMask mask, ServiceData data)
 
         var (level, experience) = player.Progress.Collect();
         return Reply.Gzip(new PlayerData(level, experience, player.Ledger.Entries()));
-    }
-
-    /// <summary>A chart of the catalogue, or the course of a wave test; nothing else is ever played.</summary>
-    private bool IsPossible(ChartRecord record)
-    {
-        var catalogue = data.Catalogue;
-        var charts = catalogue.FindChart(record.Map) is { } chart ? [chart] : data.Schedule.CourseCharts(record.Map, catalogue);
-        return charts is not null && record.CanComeFrom(charts);
     }
 
     private static bool WantsCopy(Call call) => call.Form.Optional("getRecordMode") == "1";

@@ -10,7 +10,14 @@ internal static class ColumnsAdded
         ("players", "bits", "INTEGER"),
         ("ledger", "counted", "INTEGER NOT NULL DEFAULT 0"),
         ("replies", "fingerprint", "BLOB"),
+        ("entries", "played", "TEXT"),
+        ("entries", "made", "INTEGER"),
+        ("entries", "length_ms", "INTEGER"),
+        ("entries", "notes", "TEXT"),
     ];
+
+    // Over columns of the list, so made after them.
+    private const string Indexes = "CREATE INDEX IF NOT EXISTS entries_by_play ON entries (player, played)";
 
     public static void AddTo(SqliteConnection connection)
     {
@@ -28,5 +35,9 @@ internal static class ColumnsAdded
                 add.ExecuteNonQuery();
             }
         }
+
+        using var index = connection.CreateCommand();
+        index.CommandText = Indexes;
+        index.ExecuteNonQuery();
     }
 }

@@ -95,7 +95,13 @@ CREATE TABLE IF NOT EXISTS entries (
   chart_level INTEGER NOT NULL,
   paid INTEGER NOT NULL,
   featured_avatar INTEGER NOT NULL,
-  reply BLOB
+  reply BLOB,
+  -- The chart or wave test played, when it was entered, the least time its play takes, and the notes of each of its charts.
+  -- Entries made before these were kept have none of them.
+  played TEXT,
+  made INTEGER,
+  length_ms INTEGER,
+  notes TEXT
 ) STRICT;
 
 CREATE TABLE IF NOT EXISTS replies (

@@ -32,7 +32,27 @@ public sealed class StorageTests : IDisposable
         using var rig = new EngineRig(_folder.Path);
 
         Assert.False(Preferences.Has("speed"));
-        Assert.Equal([Preferences.FileName + ".damaged"], App.Files.List(""));
+        Assert.Equal([Preferences.FileName + ".damaged-1"], App.Files.List(""));
+    }
+
+    [Fact]
+    public void EachDamagedPreferencesFileIsKept()
+    {
+        string file = Path.Combine(_folder.Path, Preferences.FileName);
+        foreach (string damage in new[] { "{\"first\": ", "{\"second\": " })
+        {
+            File.WriteAllText(file, damage);
+            FreshProcess.Run(_folder.Path, static folder =>
+            {
+                using var rig = new EngineRig(folder);
+                Preferences.Set("speed", 1.1f);
+            });
+        }
+
+        using var last = new EngineRig(_folder.Path);
+        Assert.Equal(1.1f, Preferences.GetFloat("speed"));
+        string[] kept = [.. new[] { 1, 2 }.Select(n => File.ReadAllText($"{file}.damaged-{n}"))];
+        Assert.Equal(["{\"first\": ", "{\"second\": "], kept);
     }
 
     [Fact]

@@ -2,6 +2,40 @@ namespace Velorin.Game.Tests.Gameplay;
 
 public class TutorialTests
 {
+    /// <summary>
+    /// Leaving the window lets the game run on for half a second, enough to pause the play, and then the application has what it
+    /// had before: a window that kept drawing without the focus goes on doing so after the tutorial.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_window_runs_on_for_half_a_second_and_gives_back_what_it_found(bool found)
+    {
+        using var game = Scenario.ReadyToPlay();
+        game.StartPlay("_map_tutorial");
+        App.RunInBackground = found;
+
+        FrameLoop.SetInBackground(true);
+        Assert.Equal((false, true), (CMapPlayer.Instance.m_isPlaying, App.RunInBackground));
+        game.Seconds(0.45);
+        Assert.True(App.RunInBackground);
+        game.Seconds(0.1);
+        Assert.Equal(found, App.RunInBackground);
+        FrameLoop.SetInBackground(false);
+        Assert.Equal(found, App.RunInBackground);
+
+        // Back within the half second, and away again before it is up: each time the value is the first one found.
+        FrameLoop.SetInBackground(true);
+        FrameLoop.SetInBackground(false);
+        Assert.Equal(found, App.RunInBackground);
+        FrameLoop.SetInBackground(true);
+        game.Seconds(0.2);
+        FrameLoop.SetInBackground(false);
+        FrameLoop.SetInBackground(true);
+        game.Seconds(0.6);
+        Assert.Equal(found, App.RunInBackground);
+    }
+
     [Theory]
     [InlineData(ELanguage.en)]
     [InlineData(ELanguage.zh_tw)]
@@ -20,18 +54,10 @@ public class TutorialTests
         // There is no pause menu; leaving the window brings a plain resume button.
         game.Back();
         Assert.True(CMapPlayer.Instance.m_isPlaying);
-        // The application runs on in the background for half a second, and stops running there when it comes back.
         FrameLoop.SetInBackground(true);
-        Assert.Equal((false, true), (CMapPlayer.Instance.m_isPlaying, App.RunInBackground));
-        game.Seconds(0.45);
-        Assert.True(App.RunInBackground);
-        game.Seconds(0.1);
-        Assert.False(App.RunInBackground);
+        Assert.False(CMapPlayer.Instance.m_isPlaying);
+        game.Seconds(0.6);
         FrameLoop.SetInBackground(false);
-        Assert.False(App.RunInBackground);
-        FrameLoop.SetInBackground(true);
-        FrameLoop.SetInBackground(false);
-        Assert.False(App.RunInBackground);
         game.Tap("TutorialResume");
 
         Lesson<CN_PianoChain>("chain", regions.m_regionPiano);

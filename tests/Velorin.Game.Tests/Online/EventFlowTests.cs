@@ -19,6 +19,8 @@ public sealed class EventFlowTests
         Assert.Null(Enter(game, hp: 1, heal: 2, "Yes"));
         Assert.Equal((2, 5, 1), (game.Account.FreeCredit, game.Account.PaidCredit, game.Account.eventAssist));
 
+        // The result of a cleared play comes no sooner than its chart can be played.
+        game.Time.Advance(300);
         game.Network.LoseReplies("/event/result", count: 1);
         var submitted = new CEventManager.SubmitResultClass();
         game.Finish(Events.SubmitResult(true, clear: true, 950_000, submitted));

@@ -14,7 +14,7 @@ public sealed class UploadTests
     {
         using var game = Scenario.WithoutScenes();
         var best = game.Save.Maps[Chart];
-        (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow) = (900_000, 300, 20, 4, 111, 50);
+        (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow) = (900_000, 400, 20, 4, 111, 50);
         (game.Save.Maps[Beaten].HighScore, game.Save.Maps[Beaten].Combo) = (100, 99);
         (game.Save.PlayerInfo.Rank, game.Save.PlayerInfo.Experience) = (5, 10);
         game.Save.PlayerInfo.PurchaseRecord.Add(SaveRig.Entry(EShopType.BITS, EShopItemType.ITEM, "_avator_ember", 0, cost: 300));
@@ -29,7 +29,7 @@ public sealed class UploadTests
         best = game.Save.Maps[Chart];
         var player = game.Save.PlayerInfo;
         Assert.Equal(
-            (900_000, 300, 20, 4, 111, 50), (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow));
+            (900_000, 400, 20, 4, 111, 50), (best.HighScore, best.Prefect, best.Good, best.Miss, best.Combo, best.ModHighScore.Narrow));
         Assert.Equal((200, 5), (game.Save.Maps[Beaten].HighScore, game.Save.Maps[Beaten].Combo));
         Assert.Equal((5, 10, 200, 2), (player.Rank, player.Experience, player.Bits, player.PurchaseRecord.Count));
         Assert.True(player.isItemOwned("_avator_ember"));

@@ -29,6 +29,28 @@ public sealed class SaveManagerTests : IDisposable
         }
     }
 
+    /// <summary>A crash loses at most the last few seconds: the play's result may be the only request for a long while.</summary>
+    [Fact]
+    public void ARequestWaitsInTheCacheOnlyAFewSecondsEvenWhenNoOthersFollow()
+    {
+        const double bound = CSaveMgr<CSaveFactory2.SaveData>.MaxSecondsUnwritten;
+        Request(3);
+        Request(4, "account");
+        _rig.Seconds(bound - 0.1);
+        Assert.False(_saves.exist());
+        Assert.False(File.Exists(_rig.PathOf("account.save")));
+        _rig.Seconds(0.2);
+        Assert.Equal((3, 3, 4), (_rig.RankIn("save.save"), _rig.RankIn("save_backup.save"), _rig.RankIn("account.save")));
+
+        // The next lone request has the whole bound again, and no more.
+        _rig.Seconds(10);
+        Request(5);
+        _rig.Seconds(bound - 0.1);
+        Assert.Equal(3, _rig.RankIn("save.save"));
+        _rig.Seconds(0.2);
+        Assert.Equal(5, _rig.RankIn("save.save"));
+    }
+
     [Fact]
     public void AWriteThatHadToWaitNeverPutsAnOlderTextOverANewer()
     {

@@ -198,6 +198,9 @@ public sealed class OlderShopTests
 
         covers.SwitchTo(CSongList.songList!["_song_velvet"]!.Cover.id);
         Assert.Equal(412 - 1, FramesUntil(game, () => covers.oldSpriteRenderer.Alpha == 0));
+
+        // The faded cover leaves its renderer in a frame of its own, after the fade's last step.
+        Assert.NotNull(covers.oldSpriteRenderer.Sprite);
         game.Frames();
         Assert.Null(covers.oldSpriteRenderer.Sprite);
         game.Until(() => covers.currentSpriteRenderer.Alpha == 1, seconds: 10);

@@ -96,7 +96,7 @@ public sealed class ShopEntryTests
     }
 
     [Fact]
-    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndTheFirstThenStops()
+    public void OnePreviewGivesWayToTheNextWithBothHeardForAMomentAndNoSourceIsEverStopped()
     {
         using var game = Scenario.AtSongSelection().EnterShop();
         var music = CShop_AudioManager.Instance;
@@ -109,8 +109,19 @@ public sealed class ShopEntryTests
         var next = new[] { music.OriginalAudioSource1, music.OriginalAudioSource2 }.Single(source => source != first);
         Assert.Equal(("_preview_cathedral", true, true), (next.Clip?.Name, next.Volume > 0, first.Volume > 0));
         game.Seconds(0.3);
-        Assert.Equal((false, 0f), (first.IsPlaying, music.OriginalAudioSourceBGM.Volume));
+        Assert.Equal((true, 0f, 0f), (first.IsPlaying, first.Volume, music.OriginalAudioSourceBGM.Volume));
         Assert.Same(next, Heard(music));
+
+        // The shop's tune comes back over both previews, which play on unheard; the next preview takes the source that faded first.
+        music.StopAnyMusic();
+        game.Seconds(0.3);
+        Assert.Equal((true, true), (first.IsPlaying, next.IsPlaying));
+        Assert.Same(music.OriginalAudioSourceBGM, Heard(music));
+        Assert.Equal((0f, 0f), (first.Volume, next.Volume));
+        music.PlayMusic("_preview_lantern");
+        game.Until(() => Heard(music)?.Clip?.Name == "_preview_lantern");
+        Assert.Same(first, Heard(music));
+        Assert.Equal(("_preview_cathedral", true, 0f), (next.Clip?.Name, next.IsPlaying, next.Volume));
     }
 
     [Fact]
@@ -134,6 +145,40 @@ public sealed class ShopEntryTests
         }
 
         Assert.Subset(songs.Take(4).Select(id => CSongList.songList![id]!.PreviewAudio.id).ToHashSet(), heard);
+    }
+
+    /// <summary>Packages of fewer than four songs, such as the shop's own two, and one whose first song has no preview.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void EveryOpeningOfAPackagePlaysThePreviewOfOneOfItsSongs(int count, bool firstWithoutPreview)
+    {
+        using var game = Scenario.AtSongSelection();
+        var songs = new[] { "_song_satellites", "_song_undertow", "_song_velvet" }.Take(count).Select(id => CSongList.songList![id]!).ToList();
+        if (firstWithoutPreview)
+        {
+            songs[0].PreviewAudio = new() { id = "" };
+        }
+
+        var package = CSongPackageList.g_packageList!.packages.First(package => package.packageName == "After Dark");
+        package.Songs = [.. songs.Select(song => new CSongPackageList.songDataSingle { id = song.id })];
+        game.EnterShop();
+        var music = CShop_AudioManager.Instance;
+        var previews = songs.Select(song => song.PreviewAudio.id).Where(id => id.Length > 0).ToHashSet();
+
+        var heard = new HashSet<string>();
+        for (int open = 0; open < 12; open++)
+        {
+            game.TapInEntry("After Dark", "Detail");
+            game.Seconds(0.5);
+            Assert.Contains(music.playingMusicID ?? "nothing", previews);
+            heard.Add(music.playingMusicID!);
+            game.TapInEntry("After Dark", "Hide");
+            game.Until(() => music.playingMusicID is null);
+        }
+
+        Assert.Equal(previews, heard);
     }
 
     [Fact]

@@ -94,22 +94,30 @@ public sealed class CoverTests
     }
 
     [Fact]
-    public void Covers_load_one_after_another_with_a_tenth_of_a_second_between_them()
+    public void Covers_load_one_after_another_and_the_rest_after_a_load_holds_back_only_the_next_it_starts_itself()
     {
         using var game = Scenario.AtSongSelection();
         game.Seconds(2);
         var covers = Selection._ref.songAseetMgr;
-        var waiting = Selection.m_songs.DistinctBy(song => song.Cover.id).Where(song => covers.getCoverFromCache(song, setNoDelete: false) is null).Take(3).ToList();
-        Assert.Equal(3, waiting.Count);
-        waiting.ForEach(song => covers.loadCover(song, null, 1));
+        bool Cached(CSongList.SongData song) => covers.getCoverFromCache(song, setNoDelete: false) is not null;
+        var waiting = Selection.m_songs.DistinctBy(song => song.Cover.id).Where(song => !Cached(song)).Take(4).ToList();
+        Assert.Equal(4, waiting.Count);
 
-        var arrivals = new List<double>();
+        // Three queued: each load starts once the one before it has ended.
+        waiting.Take(3).ToList().ForEach(song => covers.loadCover(song, null, 1));
+        var order = new List<string>();
         game.Until(() =>
         {
-            arrivals.AddRange(waiting.Where(song => covers.getCoverFromCache(song, setNoDelete: false) is not null).Select(_ => Clock.Time));
-            waiting.RemoveAll(song => covers.getCoverFromCache(song, setNoDelete: false) is not null);
-            return waiting.Count == 0;
+            order.AddRange(waiting.Take(3).Where(song => Cached(song) && !order.Contains(song.id)).Select(song => song.id));
+            Assert.True(covers.loadRequestNumberOccupyed <= 3 - order.Count);
+            return order.Count == 3;
         });
-        Assert.All(arrivals.Zip(arrivals.Skip(1)), pair => Assert.True(pair.Second - pair.First >= CFP_SongAssetMgr.RestSeconds - 1e-3, $"{pair}"));
+        Assert.Equal(waiting.Take(3).Select(song => song.id), order);
+
+        // Asked for in the rest that follows the last load, a cover starts loading there and then.
+        Assert.False(covers.loading);
+        covers.loadCover(waiting[3], null, 1);
+        Assert.True(covers.loading);
+        game.Until(() => Cached(waiting[3]));
     }
 }

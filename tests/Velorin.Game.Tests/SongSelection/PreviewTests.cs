@@ -1,4 +1,5 @@
 using Velorin.Game.SongSelect;
+using Velorin.Game.UI;
 
 namespace Velorin.Game.Tests.SongSelection;
 
@@ -7,23 +8,28 @@ public sealed class PreviewTests
     private static CFreePlaySceneMgr Selection => Scenario.Selection;
 
     [Fact]
-    public void A_preview_swells_in_once_the_cover_rests_and_dies_away_when_the_cover_moves_on()
+    public void A_preview_starts_at_full_volume_once_the_cover_rests_and_stops_the_moment_the_cover_steps_on()
     {
         using var game = Scenario.AtSongSelection();
         var preview = Selection._ref.Preview;
+        Assert.Same(Stage.Scene.RequireBelow<CSoundCrossFade>().audioMain.m_audioSource, preview);
         game.FlingTo("Lantern Street");
-        Assert.InRange(preview.Volume, 0, 0.5f);
-        game.Seconds(0.3);
-        Assert.InRange(preview.Volume, 0.3f, 0.8f);
-        game.Seconds(0.4);
         Assert.Equal(1, preview.Volume);
 
-        game.Drag(Scenario.OnCover, Scenario.OnCover + new Vector2(0, 450), seconds: 0.1);
-        game.Until(() => Selection.m_currentSong?.Name != "Lantern Street", seconds: 3);
-        game.Frames(3);
-        Assert.Equal(("_preview_lantern", true), (preview.Clip?.Name, preview.IsPlaying));
-        Assert.InRange(preview.Volume, 0.01f, 0.99f);
-        game.Seconds(0.25);
-        Assert.True(!preview.IsPlaying || preview.Clip?.Name != "_preview_lantern");
+        int before = Selection.m_songCounter;
+        game.MouseDown(Scenario.OnCover);
+        for (int step = 1; Selection.m_songCounter == before && step <= 30; step++)
+        {
+            game.MouseMove(Scenario.OnCover + new Vector2(0, 30 * step));
+            game.Frames();
+        }
+
+        Assert.NotEqual(before, Selection.m_songCounter);
+        Assert.False(preview.IsPlaying);
+        game.MouseUp(Scenario.OnCover + new Vector2(0, 900));
+
+        game.Until(() => preview.IsPlaying, seconds: 10);
+        Assert.Equal((Selection.m_currentAudio?.Name, 1f), (preview.Clip?.Name, preview.Volume));
+        Assert.NotEqual("_preview_lantern", preview.Clip?.Name);
     }
 }

@@ -39,28 +39,62 @@ public sealed class SongPanelTests
         Assert.Equal("-------", panel.highScore.Node.Require<CNumberView>().number);
     }
 
-    [Fact]
-    public void The_selector_shows_a_card_for_each_chart_only_and_the_setup_shows_only_the_five_modifiers()
+    [Theory]
+    [InlineData(ELanguage.en)]
+    [InlineData(ELanguage.zh_tw)]
+    [InlineData(ELanguage.jp)]
+    public void The_selector_keeps_its_three_tiles_and_shows_an_empty_place_for_each_chart_a_song_lacks(ELanguage language)
     {
-        using var game = Scenario.AtSongSelection();
+        using var game = Scenario.AtTitle();
+        CGlobalMgr.SaveMgr.saveData.Setting.Language = language;
+        game.EnterSongSelection();
         var songs = CSongList.songList!.Songs;
         songs.Find(song => song.Name == "Lantern Street")!.RegularMaps.RemoveRange(1, 2);
         songs.Find(song => song.Name == "Neon Undertow")!.RegularMaps.RemoveRange(2, 1);
         CGlobalMgr.SaveMgr.saveData.PlayerInfo.Rank = 20;
         game.OpenPage(EFreePlayPage.EXTRA);
         game.OpenPage(EFreePlayPage.REGULAR);
+        var selector = Selection._ref.m_levelBtn;
 
-        foreach (var (name, cards) in new[] { ("Lantern Street", 1), ("Neon Undertow", 2), ("Paper Satellites", 3) })
+        // The front tile first: what each place shows, and whether its place is empty.
+        string[] Faces() => [.. selector.tiles.Select(tile => tile.tile.Sprite == selector.levelBtnSpNo ? "empty" : $"{tile.tile.Color}")];
+        foreach (var (name, charts) in new[] { ("Lantern Street", 1), ("Neon Undertow", 2), ("Paper Satellites", 3) })
         {
             game.ChooseSong(name);
             game.Seconds(1);
-            Assert.Equal(cards, game.All("DifficultySelector/Tile").Count(EngineRig.IsShown));
-            if (cards == 1)
+            Assert.Equal(3, game.All("DifficultySelector/Tile").Count(EngineRig.IsShown));
+            Assert.Equal(3 - charts, Faces().Count(face => face == "empty"));
+            Assert.Equal([.. Enumerable.Range(0, charts).Select(_ => false), .. Enumerable.Range(charts, 3 - charts).Select(_ => true)],
+                Faces().Select(face => face == "empty"));
+            Assert.Equal(Theme.Of(Selection.m_currentMap!.LevelName).ToString(), Faces()[0]);
+            if (charts == 1)
             {
-                game.Screenshot("select-one-chart");
+                game.Screenshot($"select-one-chart-{language}");
+
+                // A press replays the flash and leaves the stack as it stands.
+                var front = selector.tiles[0];
+                game.Tap("DifficultySelector");
+                game.Seconds(0.5);
+                Assert.Same(front, selector.tiles[0]);
+                Assert.Equal(["empty", "empty"], Faces().Skip(1));
+            }
+            else if (charts == 2)
+            {
+                game.Screenshot($"select-two-charts-{language}");
+                var (front, second, back) = (selector.tiles[0], selector.tiles[1], selector.tiles[2]);
+                game.Tap("DifficultySelector");
+                game.Seconds(0.5);
+                Assert.Equal((second, front, back), (selector.tiles[0], selector.tiles[1], selector.tiles[2]));
+                Assert.True(Vector3.Distance(selector.tilesPos[0], second.Node.LocalPosition) < 1, $"{second.Node.LocalPosition}");
+                Assert.Equal("empty", Faces()[2]);
             }
         }
+    }
 
+    [Fact]
+    public void The_setup_shows_only_the_five_modifiers()
+    {
+        using var game = Scenario.AtSongSelection();
         game.OpenSetup();
         game.Seconds(0.5);
         var cells = Selection._ref.m_startOverlay.Node.GetBelow<ModifierButtons>()!.Btn;

@@ -63,5 +63,14 @@ public sealed class FirstStartTests : IDisposable
         game.Seconds(5);
         Assert.Equal(CMultiLangMgr.getString("_error_plz_upgrade"), game.Message);
         Assert.NotEqual(CGlobalMgr.Page.FREE_PLAY, CGlobalMgr.get.page);
+
+        // Its OK opens the download page of the build as it comes, as often as it is pressed, and the box stays.
+        game.Answer("_error_plz_upgrade", "Ok");
+        game.Answer("_error_plz_upgrade", "Ok");
+        game.Seconds(1);
+        var page = new Uri(new GameSettings().DownloadPage);
+        Assert.Equal([page, page], game.System.OpenedAddresses);
+        Assert.Equal(CMultiLangMgr.getString("_error_plz_upgrade"), game.Message);
+        Assert.NotEqual(CGlobalMgr.Page.FREE_PLAY, CGlobalMgr.get.page);
     }
 }

@@ -6,7 +6,7 @@ namespace Velorin.Services.Tests;
 public sealed partial class Client
 {
     public static object Entry(
-        string source, string goods, long time, string content = "", int cost = 0, string order = "", string sku = "") => new
+        string source, string goods, long time, string content = "", int cost = 0, string order = "", string sku = "", bool finished = true) => new
         {
             Content = content,
             ItemSku = sku,
@@ -15,27 +15,36 @@ public sealed partial class Client
             ItemType = goods,
             Time = $"{time}",
             Cost = cost,
-            Finished = true,
+            Finished = finished,
         };
 
-    /// <summary>A chart's best result in the masked form of the wire.</summary>
-    public object Record(string map, int score, int combo = 10, int perfect = 7, int good = 2, int miss = 1) => new
+    /// <summary>
+    /// A chart's best result in the masked form of the wire. Unless told otherwise, every note was perfect, which allows any
+    /// score; a wave test's course, whose record sums its three charts, has three charts' notes.
+    /// </summary>
+    public object Record(string map, int score, int? combo = null, int? perfect = null, int good = 0, int miss = 0)
     {
-        i = string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter")))),
-        s = score ^ Mask("MaskB"),
-        p = perfect ^ Mask("MaskB"),
-        g = good ^ Mask("MaskB"),
-        m = miss ^ Mask("MaskB"),
-        c = combo ^ Mask("MaskC"),
-        mh = new { p = 1, n = 75, a = 0 },
-    };
+        int notes = map.StartsWith("_course", StringComparison.Ordinal) ? 3 * Server.Notes : Server.Notes;
+        return new
+        {
+            i = string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter")))),
+            s = score ^ Mask("MaskB"),
+            p = (perfect ?? notes) ^ Mask("MaskB"),
+            g = good ^ Mask("MaskB"),
+            m = miss ^ Mask("MaskB"),
+            c = (combo ?? notes) ^ Mask("MaskC"),
+            mh = new { p = 1, n = 75, a = 0 },
+        };
+    }
 
     public Answer SyncRecords(params object[] maps) =>
         Post("/game/uploadRecord", ("version", 2), ("getRecordMode", 1), ("data", Gzip(new { maps })));
 
     /// <summary>The upload that follows a play.</summary>
-    public Answer Play(string map, int score) =>
-        Post("/game/uploadRecord", ("version", 2), ("data", Gzip(new { maps = new[] { Record(map, score) } })));
+    public Answer Play(string map, int score) => Play(Record(map, score));
+
+    /// <inheritdoc cref="Play(string, int)"/>
+    public Answer Play(object record) => Post("/game/uploadRecord", ("version", 2), ("data", Gzip(new { maps = new[] { record } })));
 
     public Answer SyncPlayer(int rank = 1, int exp = 0, params object[] purchaseRecord) =>
         Post("/game/uploadPlayerData", ("getRecordMode", 1), ("data", Gzip(new { rank, exp, purchaseRecord })));
@@ -64,7 +73,15 @@ public sealed partial class Client
             ("avator", "_avator_d"));
     }
 
-    public Answer Finish(Answer entry, bool clear = true, int score = 900_000) =>
+    /// <summary>The result of an entered play, sent once a wave test's whole run could have been played.</summary>
+    public Answer Finish(Answer entry, bool clear = true, int score = 900_000)
+    {
+        server.Clock.Advance(3 * Server.Length.TotalSeconds);
+        return Result(entry, clear, score);
+    }
+
+    /// <summary>The result of an entered play, sent at once.</summary>
+    public Answer Result(Answer entry, bool clear = true, int score = 900_000) =>
         Post("/game/event/result", ("code", (string)entry["eventcreditrecord"]["code"]!), ("clear", clear ? "T" : "F"), ("score", score));
 
     public Answer Buy(string goods, string field, object value) => Post("/game/event/buy" + goods, (field, value));

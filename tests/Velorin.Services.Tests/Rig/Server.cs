@@ -11,6 +11,12 @@ public sealed class Server : IDisposable
     /// <summary>The notes of every chart.</summary>
     public const int Notes = 400;
 
+    /// <summary>How long a play of any chart takes, from the start of its music to its last note.</summary>
+    public static readonly TimeSpan Length = TimeSpan.FromSeconds(90);
+
+    // Velvet is open to all here, so that its locks can be met by plays alone; cathedral's charts must be bought.
+    private static readonly Dictionary<string, string> Types = new() { ["cathedral"] = "HIDDEN", ["kite"] = "EVENT", ["frostline"] = "EVENT" };
+
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
 
     private readonly TempFolder _folder = new();
@@ -27,11 +33,15 @@ public sealed class Server : IDisposable
             Put(Path.GetRelativePath(Repository.PathOf("content"), file), File.ReadAllText(file));
         }
 
-        Put("catalogue.json", JsonSerializer.Serialize(Catalogue()));
+        CatalogueText = JsonSerializer.Serialize(Catalogue());
+        Put("catalogue.json", CatalogueText);
         _host = Start(ServiceOptions.FreeLoopbackPort);
     }
 
     public IConfiguration Configuration { get; }
+
+    /// <summary>The catalogue that the services start with.</summary>
+    public string CatalogueText { get; }
 
     public LogLines Log { get; } = new();
 
@@ -90,8 +100,15 @@ public sealed class Server : IDisposable
         songs = Directory.GetDirectories(Repository.PathOf("content/songs")).Select(Path.GetFileName).Select(slug => new
         {
             id = $"_song_{slug}",
-            maps = Levels.Select((name, index) =>
-                new { id = $"_map_{slug}_{name.ToLowerInvariant()}", levelName = name, level = 2 + (3 * index), combo = Notes }),
+            type = Types.GetValueOrDefault(slug!, "FREE"),
+            maps = Levels.Select((name, index) => new
+            {
+                id = $"_map_{slug}_{name.ToLowerInvariant()}",
+                levelName = name,
+                level = 2 + (3 * index),
+                combo = slug!.StartsWith("course", StringComparison.Ordinal) ? 0 : Notes,
+                seconds = Length.TotalSeconds,
+            }),
         }),
         avatars = new[]
         {

@@ -51,7 +51,7 @@ public sealed partial class Scenario
             Until(() => Selection.m_songCounter != before, seconds: 3, what: "the next song");
         }
 
-        // The song left behind fades out, so the preview counts only once it plays the song that has come to rest.
+        // The preview counts only once it plays the song that has come to rest.
         Until(
             () => !IsShown("SongList") && Selection._ref.Preview is { IsPlaying: true } preview && preview.Clip == Selection.m_currentAudio,
             seconds: 10,

@@ -33,9 +33,7 @@ internal sealed partial class ServerData(Workshop workshop)
         }
 
         _catalogue = AssetJson.Write(new PlainCatalogue(
-            catalogue.All.Songs.ConvertAll(song => new PlainSong(
-                song.id, song.Name, $"{song.Type}", song.Package, song.Package2,
-                song.Maps.ConvertAll(map => new PlainChart(map.id, $"{map.LevelName}", map.level, map.combo)))),
+            [.. catalogue.Songs.Select(PlainOf)],
             [.. avatars.Select(one => new PlainAvatar(one.Id, one.Name, $"{one.Type}", $"{one.Currency}", one.Price, one.Package))]));
     }
 
@@ -53,6 +51,13 @@ internal sealed partial class ServerData(Workshop workshop)
     [GeneratedRegex(@"(?<=["",])_(song|map|course|avator|back|front|title)_\w+(?=["",:])")]
     private static partial Regex CatalogueId();
 
+    private static PlainSong PlainOf(Song built)
+    {
+        var song = built.Data;
+        return new PlainSong(song.id, song.Name, $"{song.Type}", song.Package, song.Package2, song.Maps.ConvertAll(map =>
+            new PlainChart(map.id, $"{map.LevelName}", map.level, map.combo, built.Lengths?.GetValueOrDefault(map.id) ?? 0)));
+    }
+
     private KeyValuePair<string, byte[]> Copy(string path, string folder) => path.EndsWith(".svg", StringComparison.Ordinal)
         ? new(SourceFolder.NameOf(path, folder) + ".png", workshop.Studio.Png(workshop.Studio.Open(path)))
         : new(path[(folder.Length + 1)..], Sources.Read(path));
@@ -63,7 +68,8 @@ internal sealed partial class ServerData(Workshop workshop)
 
     private sealed record PlainSong(string Id, string Name, string Type, string Package, string Package2, List<PlainChart> Maps);
 
-    private sealed record PlainChart(string Id, string LevelName, int Level, int Combo);
+    /// <param name="Seconds">From the start of the music to the last note.</param>
+    private sealed record PlainChart(string Id, string LevelName, int Level, int Combo, float Seconds);
 
     private sealed record PlainAvatar(string Id, string Name, string Type, string Currency, int Price, string Package);
 }

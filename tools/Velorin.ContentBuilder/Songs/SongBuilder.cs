@@ -12,6 +12,7 @@ internal sealed class SongBuilder
     private readonly string _slug;
     private readonly string _sourceFile;
     private readonly SongSource _source;
+    private readonly Dictionary<string, float> _lengths = [];
 
     private SongBuilder(Workshop workshop, string folder)
     {
@@ -71,7 +72,7 @@ internal sealed class SongBuilder
         };
         NewPackage(data.Cover.id).HoldPicture(cover);
         NewPackage(data.PreviewAudio.id).HoldSound(music.PreviewOgg ?? Excerpt.Of(_workshop.Cache, music.Ogg, _source.PreviewAt));
-        return new Song(_slug, _sourceFile, IsBuiltIn, data, cover);
+        return new Song(_slug, _sourceFile, IsBuiltIn, data, cover, _lengths);
     }
 
     private CSongList.MapData BuildChart(ChartSource source, Archive audio, float audioSeconds)
@@ -88,6 +89,7 @@ internal sealed class SongBuilder
             m_notesRight = { m_notes = ReadNotes(source, EMapPlayRegionSide.RIGHT) },
         };
         int combo = chart.Link();
+        _lengths[chart.m_mapID] = LastNoteSeconds(chart);
         if (ChartRules.FindBreach(chart, audioSeconds) is { } breach)
         {
             throw Fault(source, breach.Side, breach.Message);
@@ -99,6 +101,13 @@ internal sealed class SongBuilder
         stored[nameof(chart.m_GPBackground)] = _source.Background is null ? null : package.AddTemplate(_source.Background);
         package.Hold<CMapAsset>(stored);
         return new CSongList.MapData { id = chart.m_mapID, combo = combo, level = source.Level, LevelName = source.Difficulty };
+    }
+
+    /// <summary>No play of the chart can end sooner: the music starts after the lead, and the last note is judged at its time.</summary>
+    private static float LastNoteSeconds(CMapAsset chart)
+    {
+        var notes = chart.m_notes.m_notes.Concat(chart.m_notesLeft.m_notes).Concat(chart.m_notesRight.m_notes).ToList();
+        return notes.Count == 0 ? 0 : Math.Max((notes.Max(note => note.m_time) - chart.m_timeOffset) * 60 / chart.m_barPerMin, 0);
     }
 
     private List<CMapNoteAsset> ReadNotes(ChartSource chart, EMapPlayRegionSide side)

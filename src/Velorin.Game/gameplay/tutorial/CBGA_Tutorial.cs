@@ -10,6 +10,9 @@ public sealed class CBGA_Tutorial : Component
     private Routine? _away;
     private bool exited;
 
+    /// <summary>What the application had before the tutorial let it run on in the background; null while it is not holding it.</summary>
+    private bool? _found;
+
     public required CMP_BGAnim anim { get; init; }
 
     /// <summary>Shown after the window was left.</summary>
@@ -47,17 +50,34 @@ public sealed class CBGA_Tutorial : Component
         }
         else
         {
-            App.RunInBackground = false;
+            GiveBack();
         }
     }
 
-    /// <summary>The application runs on in the background just long enough to pause the play and show its resume button.</summary>
+    // A scene change inside the half second would otherwise leave the whole game running in the background.
+    protected override void OnDestroy() => GiveBack();
+
+    /// <summary>
+    /// The application runs on in the background just long enough to pause the play and show its resume button. Then it gets back
+    /// whatever it had: a desktop window keeps drawing without the focus, and the tutorial must not take that away for the rest of
+    /// the run.
+    /// </summary>
     private Steps LeaveForAWhile()
     {
+        _found ??= App.RunInBackground;
         App.RunInBackground = true;
         Pause();
         yield return Wait.Seconds(SecondsInBackground);
-        App.RunInBackground = false;
+        GiveBack();
+    }
+
+    private void GiveBack()
+    {
+        if (_found is { } found)
+        {
+            App.RunInBackground = found;
+            _found = null;
+        }
     }
 
     private void Pause()

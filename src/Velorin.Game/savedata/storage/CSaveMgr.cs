@@ -3,8 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace Velorin.Game.Saves;
 
 /// <summary>
-/// Keeps the current record and stores it write-behind: each request caches the record's text, and every tenth writes it.
-/// Besides the default files there is a named set of files for each account that has played on this device.
+/// Keeps the current record and stores it write-behind: each request caches the record's text, and every tenth writes it, or the
+/// first that has waited <see cref="MaxSecondsUnwritten"/> when fewer come. Besides the default files there is a named set of
+/// files for each account that has played on this device.
 /// </summary>
 /// <param name="factory">The save format.</param>
 /// <param name="hub">Runs the writes, which must outlive the scene that asked for them.</param>
@@ -14,10 +15,21 @@ public sealed class CSaveMgr<S>(CSaveFactory<S> factory, Component hub)
     public const string SAVE_DIR = SaveFilePair.Folder;
     public const int SAVE_INTERVAL = 10;
 
+    /// <summary>
+    /// The longest a request waits in the cache before its write starts. A play's result is often the only request for minutes, and
+    /// counting alone would leave it to a crash until the window was left.
+    /// </summary>
+    public const double MaxSecondsUnwritten = 2;
+
     private readonly SaveCache saveCache = new(App.Files);
+
+    /// <summary>Pairs with a text that no write has started to take since it was cached.</summary>
+    private readonly HashSet<SaveFilePair> _unwritten = [];
+
     private S? _saveData;
     private int saveCount = SAVE_INTERVAL;
     private bool saving;
+    private bool _deadlinePending;
 
     public static string SAVE_PATH => SaveFilePair.Default.Path;
 
@@ -60,7 +72,20 @@ public sealed class CSaveMgr<S>(CSaveFactory<S> factory, Component hub)
     public bool SaveAll()
     {
         Log.Info("SaveAll");
-        return saveCache.Pairs.Count(pair => !saveCache.Write(pair)) == 0;
+        int failures = 0;
+        foreach (var pair in saveCache.Pairs)
+        {
+            if (saveCache.Write(pair))
+            {
+                _unwritten.Remove(pair);
+            }
+            else
+            {
+                failures++;
+            }
+        }
+
+        return failures == 0;
     }
 
     public bool Load() => exist() && _loadWithBackup(SaveFilePair.Default);
@@ -78,10 +103,33 @@ public sealed class CSaveMgr<S>(CSaveFactory<S> factory, Component hub)
     {
         _saveData = factory.SaveCheck(saveData);
         saveCache.Put(pair, factory.toString(_saveData));
+        _unwritten.Add(pair);
         if (--saveCount < 1 || forceSave)
         {
-            saveCount = SAVE_INTERVAL;
-            hub.Run(AsyncSave(pair));
+            StartWrite(pair);
+        }
+        else if (!_deadlinePending)
+        {
+            _deadlinePending = true;
+            hub.Run(WriteWhenDue());
+        }
+    }
+
+    private void StartWrite(SaveFilePair pair)
+    {
+        saveCount = SAVE_INTERVAL;
+        _unwritten.Remove(pair);
+        hub.Run(AsyncSave(pair));
+    }
+
+    /// <summary>Runs from the oldest request that is still only cached, so that none waits longer than the bound.</summary>
+    private Steps WriteWhenDue()
+    {
+        yield return Wait.Seconds(MaxSecondsUnwritten);
+        _deadlinePending = false;
+        foreach (var pair in _unwritten.ToList())
+        {
+            StartWrite(pair);
         }
     }
 

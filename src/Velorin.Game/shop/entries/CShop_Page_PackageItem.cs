@@ -42,11 +42,12 @@ public sealed class CShop_Page_PackageItem : ExpandableEntry<CShop_Page_PackageI
 
     protected override void OnOpening()
     {
-        // A thumbnail without a song of this package has no preview, and plays nothing.
-        int pick = Rng.Range(0, PreviewedThumbs);
-        if (pick < TrackThumbs.Count)
+        // The pick is among the thumbnails that can play: a package of fewer songs than that, or a song without a preview, must not
+        // leave an opening silent.
+        var playable = TrackThumbs.Take(Math.Min(SongCount, PreviewedThumbs)).Where(thumb => thumb.HasPreview).ToList();
+        if (playable.Count > 0)
         {
-            TrackThumbs[pick].UI_PlayButton();
+            Rng.Pick(playable).UI_PlayButton();
         }
     }
 

@@ -8,27 +8,33 @@ public sealed class CShop_AudioManager : CSingleton<CShop_AudioManager>
     public readonly AudioSource OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2;
 
     private readonly CSoundFade _music;
-    private readonly CSoundCrossFade _previews;
 
-    /// <param name="previews">Plays the previews on two sources of its own, each fading out as the next fades in.</param>
-    public CShop_AudioManager(CSoundFade music, CSoundCrossFade previews)
+    /// <param name="preview1">One of the two preview sources, which take turns: each fades out as the other fades in.</param>
+    public CShop_AudioManager(CSoundFade music, CSoundFade preview1, CSoundFade preview2)
     {
-        (_music, _previews) = (music, previews);
-        (OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2) =
-            (music.m_audioSource, previews.audioMain.m_audioSource, previews.audioSub.m_audioSource);
+        (_music, audioSourcePlaying, audioSourceStopped) = (music, preview2, preview1);
+        (OriginalAudioSourceBGM, OriginalAudioSource1, OriginalAudioSource2) = (music.m_audioSource, preview1.m_audioSource, preview2.m_audioSource);
         OriginalAudioSourceBGM.Volume = OriginalAudioSource1.Volume = OriginalAudioSource2.Volume = 0;
     }
+
+    /// <summary>The preview source in front.</summary>
+    public CSoundFade audioSourcePlaying { get; private set; }
+
+    /// <summary>The preview source that has faded, or is fading, out.</summary>
+    public CSoundFade audioSourceStopped { get; private set; }
 
     /// <summary>The wanted preview, which may still be loading; null for the shop's own tune.</summary>
     public string? playingMusicID { get; private set; }
 
     public bool IsPlaying(string? id) => playingMusicID == id;
 
+    /// <summary>Brings the tune back. The previews only fall silent: a source plays on until it is given another clip.</summary>
     public void PlayDefaultBGM()
     {
         playingMusicID = null;
-        _previews.stop(FadeSeconds);
         _music.fadeTo(1, FadeSeconds);
+        audioSourcePlaying.fadeTo(0, FadeSeconds);
+        audioSourceStopped.fadeTo(0, FadeSeconds);
         if (!OriginalAudioSourceBGM.IsPlaying)
         {
             OriginalAudioSourceBGM.Play();
@@ -58,8 +64,17 @@ public sealed class CShop_AudioManager : CSingleton<CShop_AudioManager>
         yield return Wait.For(load.getAsyn(id, autounload: true));
         if (IsPlaying(id) && load.obj is { } clip)
         {
-            _music.fadeTo(0, FadeSeconds);
-            _previews.play(clip, 1, FadeSeconds);
+            CrossFade(clip);
         }
+    }
+
+    private void CrossFade(AudioClip clip)
+    {
+        audioSourcePlaying.fadeTo(0, FadeSeconds);
+        _music.fadeTo(0, FadeSeconds);
+        (audioSourcePlaying, audioSourceStopped) = (audioSourceStopped, audioSourcePlaying);
+        audioSourcePlaying.m_audioSource.Clip = clip;
+        audioSourcePlaying.fadeTo(1, FadeSeconds);
+        audioSourcePlaying.m_audioSource.Play();
     }
 }

@@ -21,7 +21,7 @@ public static partial class ShopScene
         var tune = CSoundFade.AddTo(music, loop: true);
         tune.m_audioSource.Clip = Resources.Sound("sounds/music-shop");
         var previews = music.Add(new CSoundCrossFade(CSoundFade.AddTo(music, loop: true), CSoundFade.AddTo(music, loop: true)));
-        music.Add(new CShop_AudioManager(tune, previews));
+        music.Add(new CShop_AudioManager(tune, previews.audioMain, previews.audioSub));
         BuildRoom(shop.Child("Room"));
 
         var packages = BuildPage<K7_ShopUI_PackagePageManager, CShop_Page_PackageScroll>(shop, "PackagePage", EntryTemplates.Package);

@@ -18,7 +18,7 @@ public sealed class CShop_TrackThumb : Component
 
     private static CShop_AudioManager Music => CShop_AudioManager.Instance;
 
-    private bool HasPreview => previewMusicID.Length > 0;
+    public bool HasPreview => previewMusicID.Length > 0;
 
     /// <summary>Without a preview id there are no buttons.</summary>
     public void SetThumbAndMusic(Sprite? picture, string? previewId)

@@ -7,7 +7,7 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
     private const int KeptByTrim = 3;
     private const float RetrySeconds = 10;
 
-    /// <summary>The rest between one load and the next.</summary>
+    /// <summary>The rest before a finished load starts the next itself. A cover's request and the regular check do not wait for it.</summary>
     public const float RestSeconds = 0.1f;
 
     // The most recently used first.
@@ -18,8 +18,6 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
 
     // Covers repeat their requests all the time, so one that failed is left alone for a while.
     private readonly Dictionary<string, double> _retryTimes = [];
-
-    private double _restUntil;
 
     public int cacheNumber { get; } = Math.Clamp(graphicsMegabytes / 14, 6, 20);
 
@@ -130,12 +128,13 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
 
     private void StartNext()
     {
-        if (loadq.Count > 0 && !loading && Clock.Time >= _restUntil)
+        if (loadq.Count > 0 && !loading)
         {
-            var request = loadq[0];
-            request.loadingCorotine = Run(Load(request));
+            Start(loadq[0]);
         }
     }
+
+    private Routine Start(LoadRequest request) => request.loadingCorotine = Run(Load(request));
 
     private Steps Load(LoadRequest request)
     {
@@ -153,9 +152,11 @@ public sealed class CFP_SongAssetMgr(int graphicsMegabytes) : Component
             _retryTimes[request.songData.Cover.id] = Clock.Time + RetrySeconds;
         }
 
-        _restUntil = Clock.Time + RestSeconds - 1e-6;
         yield return Wait.Seconds(RestSeconds);
-        StartNext();
+        if (loadq.Find(other => other.loadingCorotine is null) is { } next)
+        {
+            yield return Start(next);
+        }
     }
 
     private void Trim()

@@ -46,13 +46,14 @@ public sealed class CFP_LevelBtn : Component, IPointerHandler
         tiles[used - 1] = front;
         for (int i = 0; i < tiles.Length; i++)
         {
+            // Behind a song with fewer charts than tiles the stack keeps its shape, with empty places where no chart is.
+            bool holdsChart = i < used;
             var difficulty = sd.Maps[(counter + i) % sd.Maps.Count].LevelName;
             tiles[i].setTarget(tilesPos[i], tilesSize[i]);
-            tiles[i].tile.Sprite = i < used ? levelBtnSp[(int)difficulty] : levelBtnSpNo;
-            tiles[i].tile.Color = i < used ? Theme.Of(difficulty) : Color.White;
-
-            // A song with fewer charts than cards shows only its own: an empty card behind reads as a chart that is missing.
-            tiles[i].Node.Active = !sd.IsWaveTest && i < used;
+            tiles[i].tile.Sprite = holdsChart ? levelBtnSp[(int)difficulty] : levelBtnSpNo;
+            tiles[i].tile.Color = holdsChart ? Theme.Of(difficulty) : Color.White;
+            tiles[i].SetEmpty(!holdsChart);
+            tiles[i].Node.Active = !sd.IsWaveTest;
         }
 
         WaveTestBtn.Active = sd.IsWaveTest;

@@ -6,6 +6,8 @@ public sealed class CFP_LevelTile : Component
     private const float Side = 145;
     private const float Thickness = 5;
 
+    private static readonly Color EmptyLine = Theme.Line.WithAlpha(0.7f);
+
     private Vector3 pos1;
     private float size0 = 1;
     private float size1 = 1;
@@ -16,6 +18,15 @@ public sealed class CFP_LevelTile : Component
     public required Node[] Lines { get; init; }
 
     public void setTarget(Vector3 pos, float size) => (pos1, size1) = (pos, size);
+
+    /// <summary>An empty place keeps the tile's outline, faint, so that it reads as room for a chart rather than as one.</summary>
+    public void SetEmpty(bool empty)
+    {
+        foreach (var line in Lines)
+        {
+            line.Require<SpriteRenderer>().Color = empty ? EmptyLine : Color.White;
+        }
+    }
 
     public void setSize(float s)
     {

@@ -4,8 +4,6 @@ public sealed partial class CFreePlaySceneMgr
 {
     private const int KeptPreviews = 3;
     private const float PreviewPollSeconds = 0.3f;
-    private const float PreviewFadeInSeconds = 0.6f;
-    private const float PreviewFadeOutSeconds = 0.2f;
 
     private readonly List<audioClipData> _audioClips = [];
     private readonly List<string> previewToLoad = [];
@@ -29,15 +27,14 @@ public sealed partial class CFreePlaySceneMgr
         PlayPreview();
     }
 
-    public void StopPreview()
-    {
-        if (_ref.Preview.IsPlaying)
-        {
-            _ref.PreviewFade.stop(PreviewFadeOutSeconds);
-        }
-    }
+    /// <summary>Silences the preview at once: a song that moves on takes its music with it.</summary>
+    public void StopPreview() => _ref.Preview.Stop();
 
-    private void PlayPreview() => _ref.PreviewFade.play(m_currentAudio, 1, PreviewFadeInSeconds);
+    private void PlayPreview()
+    {
+        _ref.Preview.Clip = m_currentAudio;
+        _ref.Preview.Play();
+    }
 
     private audioClipData? CurrentPreview()
     {

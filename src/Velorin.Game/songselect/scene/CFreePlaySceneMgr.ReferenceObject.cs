@@ -33,10 +33,8 @@ public sealed partial class CFreePlaySceneMgr
 
         public required CFP_UIAnimation fpui { get; init; }
 
-        /// <summary>Fades the preview in and out, so that no song starts or stops with a click.</summary>
-        public required CSoundFade PreviewFade { get; init; }
-
-        public AudioSource Preview => PreviewFade.m_audioSource;
+        /// <summary>Plays the current song's preview; it starts and stops with the song, at full volume.</summary>
+        public required AudioSource Preview { get; init; }
 
         /// <summary>What makes no sense on a page without songs.</summary>
         public required Node[] SongWidgets { get; init; }

@@ -68,10 +68,20 @@ public static class SelectionScene
             noevent = noEvent,
             RankingOverlay = ranking,
             fpui = fpui,
-            PreviewFade = CSoundFade.AddTo(root, loop: true),
+            Preview = BuildPreview(root.Child("Preview")),
             SongWidgets = [covers, panel, topBar.SortBase],
             EmptyPageNotice = empty,
         };
+    }
+
+    /// <summary>
+    /// The preview's source: the front one of the scene's cross-fader. The song list starts and stops it outright, so that the
+    /// music changes with the song; nothing starts the fader itself.
+    /// </summary>
+    private static AudioSource BuildPreview(Node node)
+    {
+        var fader = node.Add(new CSoundCrossFade(CSoundFade.AddTo(node, loop: true), CSoundFade.AddTo(node, loop: true)));
+        return fader.audioMain.m_audioSource;
     }
 
     private static Node BuildEmptyNotice(Node notice)

@@ -28,9 +28,15 @@ public sealed class K7_ShopUI_BGCoverManager : CSingleton<K7_ShopUI_BGCoverManag
         currentSpriteRenderer.Alpha = 0;
         var load = new CLoadPkgMgr.CLoadPkgAsynOp<Sprite>();
         yield return Wait.For(load.getAsyn(BGCoverID, autounload: true));
-        if (load.obj is null && BGCoverID != DefaultCover)
+        if (load.obj is null)
         {
-            yield return Wait.For(load.getAsyn(DefaultCover, autounload: true));
+            // Were the shop's own cover missing too, turning back to it would only fail again, and again.
+            if (BGCoverID != DefaultCover)
+            {
+                SwitchBackToDefaultShopCover();
+            }
+
+            yield break;
         }
 
         currentSpriteRenderer.Sprite = load.obj;
@@ -41,6 +47,8 @@ public sealed class K7_ShopUI_BGCoverManager : CSingleton<K7_ShopUI_BGCoverManag
     {
         oldSpriteRenderer.Alpha = 1;
         yield return Wait.For(Fade(oldSpriteRenderer, 0));
+
+        // In the frame after the fade's last step, which left nothing to see.
         oldSpriteRenderer.Sprite = null;
         yield return Wait.NextFrame;
 
@@ -48,6 +56,7 @@ public sealed class K7_ShopUI_BGCoverManager : CSingleton<K7_ShopUI_BGCoverManag
         GC.Collect();
     }
 
+    /// <summary>Steps the alpha once a frame until it has arrived, where it stops rather than overshoot.</summary>
     private Steps Fade(SpriteRenderer cover, float alpha)
     {
         while (cover.Alpha != alpha)
