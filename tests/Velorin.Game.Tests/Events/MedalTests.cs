@@ -80,6 +80,32 @@ public sealed class MedalTests
     }
 
     [Fact]
+    public void OnceFadedNothingOfTheMedalStaysOverTheResultWhileItWaitsToGo()
+    {
+        var (game, rewards) = RewardScene.Open();
+        using var _ = game;
+        rewards.Medal.SetMedalFrom("ITEM:_wttitle_s1c3_3");
+        rewards.PlayReward(waveTest: true);
+        game.Seconds(2);
+        var overlay = game.WaitFor("WaveTestMedal");
+        Assert.Contains("Circle", Lit(overlay));
+
+        game.TapAt(Anywhere);
+        game.Seconds(0.7);
+        Assert.True(overlay.IsLive);
+        game.Screenshot("medal-faded");
+        Assert.Empty(Lit(overlay));
+
+        // What a renderer adds to the picture: an additive one adds nothing once it is black.
+        static IEnumerable<string> Lit(Node overlay) => overlay.AllBelow<Renderer>()
+            .Where(renderer => renderer.Node.IsLive
+                && Opacity(renderer.Node) * renderer.Color.A * (renderer.Additive ? MathF.Max(renderer.Color.R, MathF.Max(renderer.Color.G, renderer.Color.B)) : 1) > 0.01f)
+            .Select(renderer => renderer.Node.Name);
+
+        static float Opacity(Node? node) => node is null ? 1 : node.Opacity * Opacity(node.Parent);
+    }
+
+    [Fact]
     public void WithoutItsTemplateTheMedalStillLetsTheResultScreenGoOn()
     {
         var (game, rewards) = RewardScene.Open();

@@ -1,4 +1,5 @@
 using Velorin.Game.Events;
+using Velorin.Game.Online;
 using Velorin.Game.Tests.Online;
 
 namespace Velorin.Game.Tests.Gameplay;
@@ -8,6 +9,9 @@ public class ResultTests
     private const string Chart = "_map_satellites_hard";
 
     private static CMapPlayer Play => CMapPlayer.Instance;
+
+    // The picture of the words on the result's menu button.
+    private static string? MenuWords => CMP_ResultScreen.Instance.menuBtn.sp?.Sprite?.Name;
 
     private static CMP_ResultScreen Result => CMP_ResultScreen.Instance;
 
@@ -63,6 +67,31 @@ public class ResultTests
     }
 
     [Fact]
+    public void An_achievement_notice_keeps_clear_of_the_room_of_the_results_title()
+    {
+        using var game = Scenario.ReadyToPlay();
+        Assert.True(game.SignIn("Ann"));
+        game.StartPlay(TextChart.Of("#01:n 0 25 10", bars: 2));
+        game.WaitForResult();
+        CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
+        game.Seconds(0.8);
+
+        var notice = game.WaitFor("AchievementNotice");
+        game.Screenshot("result-achievement-notice");
+        var card = notice.AllBelow<SpriteRenderer>().First();
+        var noticeArea = Rect.Between(Screen(card.Node, card.Bounds.Min), Screen(card.Node, card.Bounds.Max));
+        foreach (var label in new[] { Result.textView, Result.WaveTestNameText })
+        {
+            // A long name, such as that of a wave test's class, fills the whole room before it shrinks.
+            var title = label.Node;
+            var room = Rect.Between(Screen(title, new(0, -label.Size / 2)), Screen(title, new(label.MaxWidth, label.Size / 2)));
+            Assert.False(room.Overlaps(noticeArea), $"{title.Name}: {room} under {noticeArea}");
+        }
+
+        static Vector2 Screen(Node node, Vector2 local) => EngineRig.ScreenPositionOf(node, local)!.Value;
+    }
+
+    [Fact]
     public void A_run_leads_from_a_result_to_its_next_chart_and_uploads_only_at_its_end()
     {
         using var game = Scenario.ReadyToPlay();
@@ -72,14 +101,14 @@ public class ResultTests
         var first = Play;
 
         game.WaitForResult();
-        Assert.Equal((true, false, true), (game.IsShown("Menu/Face/Next"), game.IsShown("Menu/Face/Songs"), game.IsShown("NoRetry")));
+        Assert.Equal(("play-menus/result-next-en", true), (MenuWords, game.IsShown("NoRetry")));
         Assert.False(game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
         game.Tap("ResultScreen/Menu");
         game.WaitForSong();
         Assert.Equal((false, 1), (ReferenceEquals(first, Play), Play.m_mode.MapIndex));
 
         game.WaitForResult();
-        Assert.True(game.IsShown("Menu/Face/Songs"));
+        Assert.Equal("play-menus/result-songs-en", MenuWords);
         Assert.True(game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
     }
 

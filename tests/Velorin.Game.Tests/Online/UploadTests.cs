@@ -62,6 +62,83 @@ public sealed class UploadTests
     }
 
     [Fact]
+    public void ACopyBeyondWhatTheServicesAcceptIsRefusedWhole()
+    {
+        using var game = Scenario.WithoutScenes();
+        game.LogIn();
+        string longText = new('x', 129);
+        (string Name, byte[] Reply, string? Error, int Entries)[] cases =
+        [
+            ("one entry too many", Copy(Ledger(10_001)), "Server Error", 0),
+            ("a text too long", Copy([Entry(1, sku: longText)]), "Server Error", 0),
+            ("an order too long", Copy([Entry(1, order: longText)]), "Server Error", 0),
+
+            // A few bytes that would unpack to more than any copy may hold.
+            ("unpacks too large", CStringExtension.Zip("""{"rank":1,"exp":0,"purchaseRecord":[]}""" + new string(' ', 9 << 20)), "Server Error", 0),
+            ("as many as accepted", Copy(Ledger(10_000)), null, 10_000),
+        ];
+
+        foreach (var (name, reply, error, entries) in cases)
+        {
+            game.Save.PlayerInfo.PurchaseRecord.records.Clear();
+            game.Network.Forge("/uploadPlayerData", reply);
+            Assert.True(
+                (error, entries) == (game.Run(result => CGlobalMgr.Server.UploadPlayerInfo(false, true, result)), game.Save.PlayerInfo.PurchaseRecord.Count),
+                name);
+        }
+
+        static CServer.PlayerInfoPurchaseRecordClass[] Ledger(int count) => [.. Enumerable.Range(1, count).Select(time => Entry(time))];
+
+        static CServer.PlayerInfoPurchaseRecordClass Entry(long time, string sku = "refill", string order = "") =>
+            new() { ShopType = "BITS", ItemType = "CONSUMABLE", ItemSku = sku, OrderID = order, Time = $"{time}" };
+
+        static byte[] Copy(CServer.PlayerInfoPurchaseRecordClass[] ledger) =>
+            CStringExtension.Zip(WireJson.Write(new CServer.PlayerInfoUploadClass { rank = 1, purchaseRecord = [.. ledger] }));
+    }
+
+    [Fact]
+    public void ALongLedgerTakesInTheServicesCopyInTimeLinearInItsEntries()
+    {
+        // Store purchases, told apart by their order, item and content. Looked up one by one in the ledger, the copy would take
+        // some four thousand million comparisons of three texts each: many minutes, where one look-up each takes a moment.
+        using var rig = new SaveRig();
+        var ledger = new CSaveFactory2.PurchaseRecordList();
+        for (int order = 1; order <= 400_000; order++)
+        {
+            ledger.Add(Bought(order));
+        }
+
+        var copy = Enumerable.Range(395_001, 10_000).Select(Bought)
+            .Append(Bought(405_000))
+            .Append(SaveRig.Entry(EShopType.BITS, EShopItemType.CONSUMABLE, "", 0))
+            .ToList();
+
+        var merge = Task.Run(() => ledger.AddMissing(copy));
+        Assert.True(SpinWait.SpinUntil(() => merge.IsCompleted, TimeSpan.FromSeconds(30)), "The merge did not end within 30 seconds.");
+        Assert.True(merge.IsCompletedSuccessfully);
+
+        // The copy's first 5,000 were held already, and the one it repeats is taken once; the undated one is dated now.
+        Assert.Equal(405_001, ledger.Count);
+        Assert.Equal(
+            [.. Enumerable.Range(400_001, 5_000).Select(Order)],
+            ledger.records.Skip(400_000).Take(5_000).Select(entry => entry.OrderID));
+        Assert.InRange(Clock.UtcNow.Ticks - ledger[^1].Time, 0, TimeSpan.TicksPerMinute);
+
+        static string Order(int order) => $"GPA.{order}";
+
+        static CSaveFactory2.PurchaseRecord Bought(int order) => new()
+        {
+            ShopType = EShopType.GOOGLE_PLAY,
+            ItemType = EShopItemType.BITS,
+            OrderID = Order(order),
+            ItemSku = "bits_500",
+            Content = "500",
+            Time = order,
+            Finished = true,
+        };
+    }
+
+    [Fact]
     public void AReplyForAnotherUserIdIsNotMerged()
     {
         using var game = Scenario.WithoutScenes();

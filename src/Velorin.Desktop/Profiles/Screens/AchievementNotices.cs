@@ -4,11 +4,12 @@ using Velorin.Engine.Scenes;
 
 namespace Velorin.Desktop.Profiles;
 
-/// <summary>Announces unlocked achievements at the top of the screen, one after another. It takes no input.</summary>
+/// <summary>Announces unlocked achievements at the top right of the screen, one after another. It takes no input.</summary>
 internal sealed class AchievementNotices(Overlay overlay, PlatformCatalogue catalogue)
 {
-    private static readonly Vector2 Hidden = new(0, 540);
-    private static readonly Vector2 Shown = new(0, 458);
+    // In the top right corner, clear of the titles that screens give their top left, such as the result's song or class.
+    private static readonly Vector2 Hidden = new(670, 540);
+    private static readonly Vector2 Shown = new(670, 458);
 
     private readonly Queue<Achievement> _waiting = [];
     private Routine? _showing;

@@ -27,20 +27,22 @@ public static class MedalBuilder
         var band = root.Sprite("Band", "rewards/band", 0, 0, Theme.ScreenSize.X, 1);
         band.Node.LocalScale = new(1, 0, 1);
 
-        var circle = Additive(root, "Circle", "rewards/circle", 860, Theme.Accent.WithAlpha(0.7f));
-        var circleAnimator = circle.Node.Add<Animator>();
-        circleAnimator.Add(new AnimationClip("Idle").Opacity(circle.Node, (0, 0)));
-        circleAnimator.Add(new AnimationClip(Scene)
-            .Opacity(circle.Node, (0, 0), (0.4f, 1))
-            .Scale(circle.Node, (0, 0.3f), (0.7f, 1, Ease.OutCubic))
-            .Angle(circle.Node, (0, -40), (8, 80)));
-
         var backLight = Additive(root, "BackLight", "rewards/rays", 1100, Color.White);
         var medals = root.Child("Medals", 0, 30);
         var (sub, subAnimator) = Medal(medals, "Sub", "rewards/medal-sub");
         var (normal, normalAnimator) = Medal(medals, "Normal", "rewards/medal-normal");
         var (high, highAnimator) = Medal(medals, "High", "rewards/medal-high");
         var (prime, primeAnimator) = Medal(medals, "Prime", "rewards/medal-prime");
+
+        // Each medal has its ring, so that the ring fades with the medal when the player confirms; one clip turns them all,
+        // and only the shown medal's can be seen.
+        var circles = new[] { sub, normal, high, prime }.Select(medal => medal.Find("Circle")!).ToList();
+        var circleAnimator = medals.Add<Animator>();
+        circleAnimator.Add(circles.Aggregate(new AnimationClip("Idle"), (clip, circle) => clip.Opacity(circle, (0, 0))));
+        circleAnimator.Add(circles.Aggregate(new AnimationClip(Scene), (clip, circle) => clip
+            .Opacity(circle, (0, 0), (0.4f, 1))
+            .Scale(circle, (0, 0.3f), (0.7f, 1, Ease.OutCubic))
+            .Angle(circle, (0, -40), (8, 80))));
         var flare = Additive(root, "Flare", "rewards/flare", 1500, Color.White);
         flare.Node.Y = 60;
 
@@ -77,6 +79,10 @@ public static class MedalBuilder
     {
         var medal = parent.Child(name);
         medal.Active = false;
+
+        // Centred on the screen, as the light behind it is, and out of sight until the ring's clip brings it in.
+        var circle = Additive(medal, "Circle", "rewards/circle", 860, Theme.Accent.WithAlpha(0.7f)).Node;
+        (circle.XY, circle.Opacity) = (new(0, -parent.Y), 0);
         var body = medal.Child("Body");
         body.Sprite("Face", art, 0, 0, 500, 548);
         body.Sprite("Crystal", "rewards/medal-crystal", 0, 12, 180, 198);

@@ -16,6 +16,9 @@ internal static class FirstScene
     private static void BuildPanel(Node firstRun)
     {
         var logo = TitleBackdrop.Logo(firstRun, 170, TitleBackdrop.Build(firstRun, music: null));
+
+        // As wide as a box and at the height of its top, the name would show its tips in the box's cut corners.
+        logo.Add<CStartUp_BrandBehindBoxes>();
         var language = Page(firstRun, "LanguagePage", "_first_language");
         var save = Page(firstRun, "SavePage", "_first_save");
         save.Active = false;

@@ -1,6 +1,6 @@
 namespace Velorin.Game.Framework;
 
-/// <summary>Fades the title's logo and tagline out while the overlay layer shows a box, and back in once it has gone.</summary>
+/// <summary>Fades the game's name (with the title's tagline) out while the overlay layer shows a box, and back in once it has gone.</summary>
 public sealed class CStartUp_BrandBehindBoxes : Component
 {
     /// <summary>Of the full opacity, a second.</summary>

@@ -15,6 +15,7 @@ public static partial class ResultScreenBuilder
     private const float LeftX = -430;
     private const float RightX = 480;
     private const float ColumnsY = -26;
+    private const float TitleRoom = 1050;
 
     public static Template Template { get; } = new(CMP_ResultScreen.NodeName, Build);
 
@@ -101,6 +102,14 @@ public static partial class ResultScreenBuilder
         screen.timeline.Add(Timeline(CMP_ResultScreen.EventTimeline, screen, parts, forEvent: true));
         expBar.onLevelUp = _ => levelUp.Play();
         BuildEventRewards(eventPage.Find(Rewards)!);
+
+        // Once both pages are whole, everything on them follows the colour that the slider gives each page.
+        foreach (var assignation in pages.scoreColor.Concat(pages.eventColor))
+        {
+            assignation.FollowAllBelow();
+        }
+
+        pages.scroceLine = graph.Client.Node;
     }
 
     /// <summary>Where the event's reward lines and overlays join the screen: a file of this class may fill the node.</summary>
@@ -127,9 +136,10 @@ public static partial class ResultScreenBuilder
 
         var title = head.Child("Title", -686);
         var name = title.Child("SongName").Add(new SpriteRenderer { Color = Theme.Text });
-        var text = title.Text("SongText", "", 0, 0, 50, align: TextAlign.Left, width: 1100);
+        // The title leaves the top right corner to the platform's notices.
+        var text = title.Text("SongText", "", 0, 0, 50, align: TextAlign.Left, width: TitleRoom);
         var waveTest = title.Child("WaveTestName");
-        var waveTestText = waveTest.Text("Text", "", 0, 0, 50, Theme.Gold, TextAlign.Left, 1100);
+        var waveTestText = waveTest.Text("Text", "", 0, 0, 50, Theme.Gold, TextAlign.Left, TitleRoom);
         waveTestText.Glow = Theme.Gold.WithAlpha(0.4f);
         return (name, text, waveTest, waveTestText, bar);
     }

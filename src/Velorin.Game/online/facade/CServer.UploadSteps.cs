@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Velorin.Game.Online;
 
 // The single attempts of the uploads: no login and no questions.
@@ -41,12 +44,27 @@ public sealed partial class CServer
 
     private static byte[] Pack<T>(T record) => CStringExtension.Zip(WireJson.Write(record));
 
+    /// <summary>Null when the bytes are not gzip of such a record, or unpack to more than a copy may hold.</summary>
     private static T? Unpack<T>(byte[] data)
         where T : class
     {
         try
         {
-            return WireJson.Read<T>(CStringExtension.Unzip(data));
+            using var gzip = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
+            using var plain = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            for (int count; (count = gzip.Read(chunk)) > 0;)
+            {
+                // Read in chunks and checked as it grows, so that a small reply cannot unpack to all of memory.
+                if (plain.Length + count > ReplyBounds.MaxUnpackedBytes)
+                {
+                    return null;
+                }
+
+                plain.Write(chunk, 0, count);
+            }
+
+            return WireJson.Read<T>(Encoding.UTF8.GetString(plain.GetBuffer(), 0, (int)plain.Length));
         }
         catch (InvalidDataException)
         {

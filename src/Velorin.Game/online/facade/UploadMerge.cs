@@ -26,6 +26,11 @@ internal static class UploadMerge
 
     public static bool PlayerInfo(CServer.PlayerInfoUploadClass copy, CSaveFactory2.SaveData save)
     {
+        if (!ReplyBounds.Holds(copy))
+        {
+            return false;
+        }
+
         var entries = copy.purchaseRecord.ConvertAll(entry => entry?.ToPurchaseRecord());
         if (entries.Contains(null))
         {
@@ -33,10 +38,7 @@ internal static class UploadMerge
         }
 
         var player = save.PlayerInfo;
-        foreach (var entry in entries.Where(entry => player.PurchaseRecord.Contain(entry!) is null))
-        {
-            player.PurchaseRecord.Add(entry!);
-        }
+        player.PurchaseRecord.AddMissing(entries!);
 
         if ((copy.rank, copy.exp).CompareTo((player.Rank, player.Experience)) > 0)
         {

@@ -30,19 +30,27 @@ public sealed partial class CSaveFactory2
         /// <summary>The first entry that stands for the same purchase, or null.</summary>
         public PurchaseRecord? Contain(PurchaseRecord record) => records.Find(record.RecordEquals);
 
+        /// <summary>
+        /// Appends, in their order, those of the entries that stand for a purchase the ledger does not hold yet, counting those
+        /// appended before them. Each entry is looked up once, so that a long ledger takes as long as its entries to merge.
+        /// </summary>
+        public void AddMissing(IEnumerable<PurchaseRecord> entries)
+        {
+            var held = records.Select(record => record.Identify()).ToHashSet();
+            foreach (var entry in entries.Where(entry => !held.Contains(entry.Identify())))
+            {
+                // Adding may stamp the entry, which changes its identity.
+                Add(entry);
+                held.Add(entry.Identify());
+            }
+        }
+
         public void checkRecordsNoDep() => records = WithoutDuplicates(records).records;
 
         internal static PurchaseRecordList WithoutDuplicates(IEnumerable<PurchaseRecord> entries)
         {
             var ledger = new PurchaseRecordList();
-            var kept = new HashSet<PurchaseRecord.Identity>();
-            foreach (var entry in entries.Where(entry => !kept.Contains(entry.Identify())))
-            {
-                // Adding may stamp the entry, which changes its identity.
-                ledger.Add(entry);
-                kept.Add(entry.Identify());
-            }
-
+            ledger.AddMissing(entries);
             return ledger;
         }
 
