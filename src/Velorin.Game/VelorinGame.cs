@@ -7,6 +7,10 @@ namespace Velorin.Game;
 /// <summary>The game's entry: names its scenes and opens the first.</summary>
 public static class VelorinGame
 {
+    // Held until the title is built: the change from the first scene lets go of every picture that nothing refers to, and the
+    // title would have to decode these again.
+    private static Task<Texture[]>? _titlePages;
+
     /// <summary>
     /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and finding its
     /// fonts. They need no settings: call it as the program starts, so that they are under way while it reads its settings and
@@ -14,8 +18,9 @@ public static class VelorinGame
     /// </summary>
     public static Task<Texture[]> PreloadTitle()
     {
-        var pages = BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/"));
+        var pages = BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/", "loading/"));
         pages.Forget();
+        _titlePages = pages;
         Theme.Regular.OpenAhead();
         Theme.Bold.OpenAhead();
         return pages;
@@ -26,6 +31,18 @@ public static class VelorinGame
     /// and after the save settings are applied.
     /// </summary>
     public static void ReadAhead(IFileStore files) => CSaveFactory2.ReadAhead(files);
+
+    /// <summary>Has the title's pages given to the device while the cover comes down over the first scene.</summary>
+    internal static void PrepareTitleAhead()
+    {
+        if (_titlePages is { } pages)
+        {
+            Graphics.PrepareAhead(pages);
+        }
+    }
+
+    /// <summary>The title holds its pages itself once it is built.</summary>
+    internal static void TitleBuilt() => _titlePages = null;
 
     /// <summary>What the title is drawn with: its pictures and its text.</summary>
     public static Shader[] TitleShaders() => [Shader.Sprite, Label.TextMaterial.Shader];

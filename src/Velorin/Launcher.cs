@@ -160,6 +160,13 @@ internal static class Launcher
         try
         {
             files = new DiskFileStore(folder);
+
+            // Saves and the services' database are the player's alone, in a folder made for them or one that was there.
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+
             return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

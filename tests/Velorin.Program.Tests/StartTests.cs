@@ -34,6 +34,24 @@ public class StartTests
     }
 
     [Fact]
+    public void ADataFolderThatWasOpenToOthersIsClosedToThemAtStart()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var folder = new TempFolder();
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_111_111);
+
+        // The folder is taken before the window is opened, which fails here for want of a display.
+        using var program = new RunningProgram(null, ["--data-dir", folder.Path], "X=1");
+
+        Assert.NotEqual(0, program.WaitForExit());
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Path));
+    }
+
+    [Fact]
     public async Task ASecondCopyIsRefusedAndASignalEndsTheFirstCleanly()
     {
         using var display = new VirtualDisplay();

@@ -5,6 +5,8 @@ namespace Velorin.Services.Tests;
 /// <summary>How the services answer what nobody foresaw, and whom they believe about where a request came from.</summary>
 public sealed class AnswerTests : IDisposable
 {
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+
     private Server _server = new(("Services:NewAccountsPerHour", "3"));
 
     public void Dispose() => _server.Dispose();
@@ -54,6 +56,28 @@ public sealed class AnswerTests : IDisposable
     }
 
     [Fact]
+    public void AnIPv6HouseholdCountsByItsNetworkAndAHeadRequestTakesNothingFromTheLimit()
+    {
+        Restart(("Services:NewAccountsPerHour", "1"), ("Services:TrustedProxies:0", "127.0.0.1"));
+        Assert.All([HttpMethod.Head, HttpMethod.Head, HttpMethod.Get], method => Assert.Equal(200, (int)NewUser(method, "2001:db8:7:1::1").StatusCode));
+
+        using var refused = NewUser(HttpMethod.Get, "2001:db8:7:1:ffff:ffff:ffff:fffe");
+        Assert.Equal(429, (int)refused.StatusCode);
+        var wait = refused.Headers.RetryAfter?.Delta;
+        Assert.InRange(wait ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromHours(1));
+
+        // The next network is another household, and so is each IPv4 address.
+        Assert.All(["2001:db8:7:2::1", "198.51.100.7"], address => Assert.Equal(200, (int)NewUser(HttpMethod.Get, address).StatusCode));
+
+        HttpResponseMessage NewUser(HttpMethod method, string address)
+        {
+            var request = new HttpRequestMessage(method, _server.Address + "/account/newUser");
+            request.Headers.TryAddWithoutValidation("X-Forwarded-For", address);
+            return Http.Send(request);
+        }
+    }
+
+    [Fact]
     public void TheServerListNamesTheConfiguredAddressAndBelievesOnlyATrustedProxy()
     {
         Assert.Equal(_server.Address + "/account", ForwardedAccountAddress());
@@ -67,7 +91,11 @@ public sealed class AnswerTests : IDisposable
 
         string? ForwardedAccountAddress()
         {
-            var client = new Client(_server) { Headers = { ["X-Forwarded-Proto"] = "https", ["X-Forwarded-Host"] = "proxy.example" } };
+            // A proxy passes on the Host that the player's request named, trusted or not.
+            var client = new Client(_server)
+            {
+                Headers = { ["Host"] = "player.example", ["X-Forwarded-Proto"] = "https", ["X-Forwarded-Host"] = "proxy.example" },
+            };
             return (string?)client.Get("/servers.json")["k7id"];
         }
     }

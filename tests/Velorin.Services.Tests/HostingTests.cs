@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Velorin.Services.Tests;
 
@@ -16,6 +18,56 @@ public sealed class HostingTests : IDisposable
         var health = new Client(_server).Get("/health");
 
         Assert.Equal((200, "ok"), (health.Status, (string?)health["status"]));
+    }
+
+    [Fact]
+    public void TheHealthEndpointFailsWhileNoWriteCanBeMadeAndKeepsNothingOfItsOwn()
+    {
+        // Another program holds the file's one write lock, and so every write waits, as on a full disk every write fails.
+        using (var other = new SqliteConnection($"Data Source={Path.Combine(_server.DataDirectory, "services.db")};Pooling=False"))
+        {
+            other.Open();
+            using var writing = other.BeginTransaction(deferred: false);
+            var held = new Client(_server).Get("/health");
+
+            Assert.Equal((503, "unavailable"), (held.Status, (string?)held["status"]));
+        }
+
+        var health = new Client(_server).Get("/health");
+        Assert.Equal((200, "ok"), (health.Status, (string?)health["status"]));
+        Assert.Equal(0, _server.Rows("health_checks"));
+    }
+
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData(null)]
+    public async Task StartedOnADatabaseItCannotReadTheProgramSaysSoInOneLineAndEnds(string? content)
+    {
+        using var folder = new TempFolder();
+        string database = Path.Combine(folder.Path, "services.db");
+        if (content is null)
+        {
+            Directory.CreateDirectory(database);
+        }
+        else
+        {
+            File.WriteAllText(database, string.Concat(Enumerable.Repeat(content, 100)));
+        }
+
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velorin.Services.dll"),
+            "--data-dir", folder.Path, "--content-dir", folder.Path])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var program = Process.Start(start)!;
+        var complaints = program.StandardError.ReadToEndAsync();
+        string output = await program.StandardOutput.ReadToEndAsync();
+        Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)));
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.Equal("", output);
+        Assert.Contains("services.db", Assert.Single((await complaints).Trim().Split('\n')));
     }
 
     [Theory]
@@ -67,7 +119,7 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheOwnerMayReadTheDatabaseEvenWhenItsFilesWereOpenedUp()
+    public void OnlyTheOwnerMayReadTheDatabaseEvenWhenItsFolderAndFilesWereOpenedUp()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -81,6 +133,9 @@ public sealed class HostingTests : IDisposable
         {
             File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         }
+
+        const UnixFileMode everyone = (UnixFileMode)0b111_111_111;
+        File.SetUnixFileMode(_server.DataDirectory, everyone);
 
         _server.Restart();
         _server.Player();

@@ -8,6 +8,7 @@ public sealed class UploadTests : IDisposable
 {
     private const string Chart = "_map_velvet_hard";
     private const string Course = "_course_s1c2";
+    private const string Beside = "_map_velvet_normal";
 
     private readonly Server _server = new(("Services:MaxBodyBytes", "20000"), ("Services:MaxUnpackedBytes", "50000"));
 
@@ -124,9 +125,12 @@ public sealed class UploadTests : IDisposable
         ];
         (int Rank, int Exp)[] standings = [(200, int.MaxValue), (200, 1), (1, 1000), (5, 700), (0, 0), (3, -1)];
 
-        // The record beside them is kept, and the copy comes back for the game to merge.
+        // The record beside them is kept, and the copy comes back for the game to merge. A save holds a chart once, so the
+        // record of the chart most of them claim came before.
+        player.SyncRecords(player.Record(Chart, 1000));
         Assert.All(impossible, record => AssertJson(
-            new[] { player.Record(Chart, 1000) }, player.SyncRecords(player.Record(Chart, 1000), record)["maps"]));
+            new[] { player.Record(Chart, 1000), player.Record(Beside, 1000) },
+            player.SyncRecords(player.Record(Beside, 1000), record)["maps"]));
         Assert.All(impossible, record => Assert.Equal("Invalid data", player.Play(record).Refusal));
         Assert.All(standings, standing => Assert.Equal("Invalid data", player.SyncPlayer(standing.Rank, standing.Exp).Refusal));
         Assert.Equal("SCORE 1000", player.LockOf("_map_velvet_mega"));
@@ -188,6 +192,33 @@ public sealed class UploadTests : IDisposable
     private string Unmasked(string map) => string.Concat(map.Select(unit => (char)(unit ^ Mask("KeyCharacter"))));
 
     private int Mask(string name) => _server.Configuration.GetValue<int>("Save:Version2:" + name);
+
+    [Fact]
+    public void AnUploadHoldsAtMostOneRecordAChartOrCourseAsASaveDoes()
+    {
+        var player = _server.Player();
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var schedule = JsonNode.Parse(File.ReadAllText(Repository.PathOf("content/events/schedule.json")), documentOptions: options)!;
+        string[] everything = [.. Server.Charts, .. schedule["waveTests"]!.AsArray().Select(test => (string)test!["course"]!)];
+
+        // One chart's record over and over would hold the writer as long as the unpacked limit allows.
+        Assert.Equal("Invalid data", player.SyncRecords(player.Record(Chart, 1000), player.Record(Chart, 2000)).Refusal);
+        Assert.Empty(player.SyncRecords()["maps"].AsArray());
+
+        // Nor is more read than a save's records can take up, however much any upload may unpack to.
+        using (var roomy = new Server())
+        {
+            var other = roomy.Player();
+            byte[] padded = Gzip(new { maps = new[] { other.Record(Chart, 1000) }, padding = new string(' ', 200_000) });
+            Assert.Equal("Invalid data", other.Post("/game/uploadRecord", ("version", 2), ("data", padded)).Refusal);
+            Assert.Empty(other.SyncRecords()["maps"].AsArray());
+        }
+
+        // A save that holds a record of every chart and course is within the bound; what it may not play is left out, not refused.
+        var whole = player.SyncRecords([.. everything.Select(map => player.Record(map, 1000))]);
+        Assert.Null(whole.Refusal);
+        Assert.NotEmpty(whole["maps"].AsArray());
+    }
 
     private static void AssertJson(object expected, JsonNode actual) =>
         Assert.True(JsonNode.DeepEquals(JsonSerializer.SerializeToNode(expected), actual), actual.ToJsonString());

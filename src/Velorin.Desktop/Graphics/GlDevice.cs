@@ -59,6 +59,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// then. Those not reached when <paramref name="stop"/> is set are left to that draw.
     /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>.
     /// </summary>
+    public void Prepare(Texture texture) => PrepareTextures([texture]);
+
     public void PrepareTextures(IEnumerable<Texture> textures, CancellationToken stop = default)
     {
         foreach (var texture in textures.TakeWhile(_ => !stop.IsCancellationRequested))

@@ -325,6 +325,8 @@ public sealed unsafe class GameWindow : IDisposable
         public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => window.Device.Draw(state, vertices, indices);
 
         public Picture Read(RenderTexture? source, int width, int height) => window.Device.Read(source, width, height);
+
+        public void Prepare(Texture texture) => window.Device.Prepare(texture);
     }
 
     private static void Check(bool succeeded, string failure)

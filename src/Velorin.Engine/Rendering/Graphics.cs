@@ -12,6 +12,8 @@ public static class Graphics
     // Stands in for the window while the render scale is below 1.
     private static RenderTexture? _reducedScreen;
     private static bool _isSkipping;
+    private static Task<Texture[]>? _ahead;
+    private static int _aheadDone;
 
     /// <summary>The draw calls of the latest frame.</summary>
     public static int DrawCalls { get; private set; }
@@ -46,12 +48,35 @@ public static class Graphics
 
     public static Picture Read(RenderTexture source) => Device.Read(source, source.Width, source.Height);
 
+    private static void PrepareNext()
+    {
+        if (_ahead is not { IsCompleted: true } ahead)
+        {
+            return;
+        }
+
+        if (!ahead.IsCompletedSuccessfully || _aheadDone >= ahead.Result.Length)
+        {
+            _ahead = null;
+            return;
+        }
+
+        Device.Prepare(ahead.Result[_aheadDone++]);
+    }
+
+    /// <summary>
+    /// Hands the device these textures once they are decoded, one a frame, so that a scene to come finds them ready while the
+    /// frames before it have little to draw. A later call replaces what is left of an earlier one.
+    /// </summary>
+    public static void PrepareAhead(Task<Texture[]> textures) => (_ahead, _aheadDone) = (textures, 0);
+
     internal static void DrawFrame(bool evenIfSkipping = false)
     {
         DrawCalls = 0;
         _isSkipping = SkipsFrames && !evenIfSkipping;
         if (!_isSkipping)
         {
+            PrepareNext();
             FitReducedScreen();
             SetTarget(null, Rect.Unit);
             Device.Clear(Color.Black);

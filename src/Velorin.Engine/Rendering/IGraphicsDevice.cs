@@ -13,4 +13,9 @@ public interface IGraphicsDevice
     void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices);
 
     Picture Read(RenderTexture? source, int width, int height);
+
+    /// <summary>Gives a decoded texture to the device ahead of the frame that first draws it. A device may leave it to that draw.</summary>
+    void Prepare(Texture texture)
+    {
+    }
 }

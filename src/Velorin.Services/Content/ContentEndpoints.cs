@@ -32,14 +32,14 @@ internal static class ContentEndpoints
     }
 
     /// <summary>
-    /// The address that the request came to. Its Host header names it only when no stranger can have written it: over
-    /// loopback, or from a trusted proxy. Otherwise the listener may be bound to every interface, and the one the request
-    /// came in on is one that the player can reach.
+    /// The address that the request came to. Its Host header names it only when a trusted proxy passed the request on. Nothing
+    /// else vouches for it, not even the loopback: a proxy there that was not configured passes on the player's own Host. The
+    /// listener may also be bound to every interface, and the one the request came in on is one that the player can reach.
     /// </summary>
     private static string Origin(HttpContext http)
     {
         var connection = http.Connection;
-        if (http.CameThroughProxy() || connection.LocalIpAddress is not { } local || IPAddress.IsLoopback(local))
+        if (http.CameThroughProxy() || connection.LocalIpAddress is not { } local)
         {
             return $"{http.Request.Scheme}://{http.Request.Host}";
         }

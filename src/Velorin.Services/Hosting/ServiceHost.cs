@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.RateLimiting;
 using Velorin.Services.Boards;
 using Velorin.Services.Events;
 using Velorin.Services.News;
@@ -107,16 +106,7 @@ public sealed class ServiceHost : IAsyncDisposable, IDisposable
 
         builder.Services.AddSingleton(_ => new Database(options.DataDirectory));
         builder.Services.AddRoutingCore();
-        builder.Services.AddRateLimiter(limits =>
-        {
-            limits.AddPolicy(AccountService.NewAccounts, http => RateLimitPartition.GetFixedWindowLimiter(
-                http.Connection.RemoteIpAddress?.ToString() ?? "",
-                _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.NewAccountsPerHour, Window = TimeSpan.FromHours(1) }));
-            limits.OnRejected = (refused, _) => new ValueTask((Reply.Json(new { err = "Too Many Requests" }) with
-            {
-                Status = StatusCodes.Status429TooManyRequests,
-            }).SendTo(refused.HttpContext.Response));
-        });
+        builder.Services.AddRateLimiter(limits => limits.AddNewAccountLimit(settings));
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(1));
         options.ConfigureLogging?.Invoke(builder.Logging);
         if (!options.StopsOnSignals)

@@ -9,6 +9,8 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
 {
     private const int MaxTextLength = 256;
 
+    private readonly Dictionary<string, object> _unpacked = [];
+
     public static async Task<Form> Read(HttpRequest request, ServiceSettings settings)
     {
         // Uploads are small and bounded, so they never need a temporary file.
@@ -56,25 +58,51 @@ internal sealed class Form(IFormCollection fields, ServiceSettings settings)
         return text == whenTrue || text == whenFalse ? text == whenTrue : throw RefusalException.Invalid(name);
     }
 
-    /// <summary>A byte field that holds gzipped JSON.</summary>
-    public T Unpack<T>(string name)
+    /// <summary>A byte field that holds gzipped JSON. It is unpacked once, however often it is asked for.</summary>
+    public T Unpack<T>(string name) => Unpack<T>(name, settings.MaxUnpackedBytes);
+
+    /// <summary>
+    /// Unpacks a field and checks it before it is asked for. A refusal waits until it is: the request may have to be refused
+    /// for another reason first, such as a missing login.
+    /// </summary>
+    /// <param name="maxBytes">What the field may unpack to, when that is less than any upload may.</param>
+    public void UnpackAhead<T>(string name, Action<T>? check = null, int maxBytes = int.MaxValue)
+    {
+        try
+        {
+            var unpacked = Unpack<T>(name, Math.Min(maxBytes, settings.MaxUnpackedBytes));
+            check?.Invoke(unpacked);
+        }
+        catch (RefusalException refusal)
+        {
+            _unpacked[name] = refusal;
+        }
+    }
+
+    private T Unpack<T>(string name, int maxBytes)
+    {
+        switch (_unpacked.GetValueOrDefault(name))
+        {
+            case T value:
+                return value;
+            case RefusalException refusal:
+                throw refusal;
+        }
+
+        var unpacked = UnpackOnce<T>(name, maxBytes);
+        _unpacked[name] = unpacked!;
+        return unpacked;
+    }
+
+    private T UnpackOnce<T>(string name, int maxBytes)
     {
         var file = fields.Files[name] ?? throw RefusalException.Invalid(name);
         try
         {
+            // Read as it is unpacked: a whole copy of a long ledger would go to the large object heap with every upload, and
+            // the collections that it brings about stop the writer too.
             using var gzip = new GZipStream(file.OpenReadStream(), CompressionMode.Decompress);
-            using var json = new MemoryStream();
-            Span<byte> chunk = stackalloc byte[8192];
-            for (int count; (count = gzip.Read(chunk)) > 0;)
-            {
-                json.Write(chunk[..count]);
-                if (json.Length > settings.MaxUnpackedBytes)
-                {
-                    throw RefusalException.Invalid(name);
-                }
-            }
-
-            json.Position = 0;
+            using var json = new BoundedStream(gzip, maxBytes);
             return JsonSerializer.Deserialize<T>(json, Wire.Json) ?? throw RefusalException.Invalid(name);
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)

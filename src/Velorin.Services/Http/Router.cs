@@ -8,16 +8,21 @@ internal sealed class Router(IEndpointRouteBuilder routes, Database database, Se
         routes.MapGet(path, http => Serve(http, handler, reads));
 
     /// <inheritdoc cref="Get"/>
-    public IEndpointConventionBuilder Post(string path, Func<Call, Reply> handler, bool reads = false) =>
-        routes.MapPost(path, http => Serve(http, handler, reads));
+    /// <param name="ahead">
+    /// Runs on the request's own thread before the transaction: it unpacks and bounds the files of the form (<see
+    /// cref="Form.UnpackAhead"/>), which the handler then finds unpacked, so that the one writer spends none of its time on them.
+    /// </param>
+    public IEndpointConventionBuilder Post(string path, Func<Call, Reply> handler, bool reads = false, Action<Form>? ahead = null) =>
+        routes.MapPost(path, http => Serve(http, handler, reads, ahead));
 
-    private async Task Serve(HttpContext http, Func<Call, Reply> handler, bool reads)
+    private async Task Serve(HttpContext http, Func<Call, Reply> handler, bool reads, Action<Form>? ahead = null)
     {
         Reply reply;
         try
         {
             // The body is read first, so that a slow sender never holds the database.
             var form = await Form.Read(http.Request, settings);
+            ahead?.Invoke(form);
             Func<Sql, Reply> work = sql => handler(new Call(http.Request, form, sql, clock.GetUtcNow(), settings));
             reply = await (reads ? database.Reading(work) : database.InTransaction(work, undo: HeadRequests.Of(http)));
         }

@@ -34,15 +34,19 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
     /// </summary>
     public void Unite(IEnumerable<LedgerEntry> uploaded, Catalogue catalogue, int maxUncounted)
     {
-        long uncounted = sql.Number($"SELECT count(*) FROM ledger WHERE player = {player} AND NOT counted") ?? 0;
+        // What the player holds is read in one go: an upload carries the whole ledger each time, and a look-up an entry would
+        // hold the one writer for as long again as the ledger is long.
+        var held = sql.Rows($"SELECT identity, counted FROM ledger WHERE player = {player}", row => (row.GetString(0), row.GetBoolean(1)))
+            .ToDictionary(row => row.Item1, row => row.Item2, StringComparer.Ordinal);
+        long uncounted = held.Values.Count(counted => !counted);
 
         // Only the services issue EVENT and FRAG entries, so they hold every true one. An entry without a source equals
         // nothing, not even its own echo, and would double with each upload.
         foreach (var entry in uploaded.Where(e => e.ShopType is not (LedgerSource.EVENT or LedgerSource.FRAG or LedgerSource.NONE)))
         {
             string identity = entry.Identity();
-            long? held = sql.Number($"SELECT counted FROM ledger WHERE player = {player} AND identity = {identity}");
-            if (held == 1)
+            bool isHeld = held.TryGetValue(identity, out bool counted);
+            if (counted)
             {
                 continue;
             }
@@ -51,11 +55,13 @@ internal sealed class Ledger(Sql sql, long player, DateTimeOffset now)
             {
                 AddBits(bits);
                 Store(entry, identity, counted: true);
-                uncounted -= held is null ? 0 : 1;
+                held[identity] = true;
+                uncounted -= isHeld ? 1 : 0;
             }
-            else if (held is null && uncounted < maxUncounted)
+            else if (!isHeld && uncounted < maxUncounted)
             {
                 Store(entry, identity, counted: false);
+                held[identity] = false;
                 uncounted++;
             }
         }

@@ -9,8 +9,10 @@ internal sealed class PlayerService(RecordMask mask, ServiceData data)
     {
         router.Post("/login", LogIn);
         router.Get("/logout", SessionCookie.Game.LogOut);
-        router.Post("/uploadRecord", UploadRecord);
-        router.Post("/uploadPlayerData", UploadPlayerData);
+        router.Post("/uploadRecord", UploadRecord, ahead: form => form.UnpackAhead<RecordList>(
+            "data", list => UploadBounds.CheckRecords(list.Maps, data), UploadBounds.MaxRecordsBytes(data)));
+        router.Post("/uploadPlayerData", UploadPlayerData, ahead: form => form.UnpackAhead<PlayerData>(
+            "data", upload => LedgerEntry.WorkOutIdentities(upload.Ledger)));
     }
 
     private static Reply LogIn(Call call)

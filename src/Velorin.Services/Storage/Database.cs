@@ -29,13 +29,20 @@ internal sealed class Database : IDisposable
         string path = Path.Combine(directory, FileName);
         CreatePrivate(directory, path);
         _source = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ConnectionString;
-        _writer = Open();
-
-        using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
-        using var setUp = _writer.CreateCommand();
-        setUp.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN; {schema.ReadToEnd()} COMMIT;";
-        setUp.ExecuteNonQuery();
-        ColumnsAdded.AddTo(_writer);
+        try
+        {
+            _writer = Open();
+            using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
+            using var setUp = _writer.CreateCommand();
+            setUp.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; BEGIN; {schema.ReadToEnd()} COMMIT;";
+            setUp.ExecuteNonQuery();
+            ColumnsAdded.AddTo(_writer);
+        }
+        catch (SqliteException failure)
+        {
+            _writer?.Dispose();
+            throw new IOException($"The database {path} cannot be read: {failure.Message}", failure);
+        }
 
         _writing = new Thread(WriteInTurn) { IsBackground = true, Name = "Database writer" };
         _writing.Start();
@@ -112,8 +119,10 @@ internal sealed class Database : IDisposable
             return;
         }
 
+        // A folder that was there already is closed to others as well: the mode of a new one is a promise for it alone.
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Directory.CreateDirectory(directory, ownerOnly | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(directory, ownerOnly | UnixFileMode.UserExecute);
 
         // SQLite gives its log and index files the mode of the database, so these are all the owner's alone.
         using (new FileStream(path, new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = ownerOnly }))

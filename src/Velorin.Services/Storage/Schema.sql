@@ -115,3 +115,8 @@ CREATE TABLE IF NOT EXISTS replies (
   PRIMARY KEY (player, path, request_key)
 ) STRICT;
 CREATE INDEX IF NOT EXISTS replies_by_expiry ON replies (expires);
+
+-- Always empty: the health check writes a row and takes it out again, to learn whether the database can be written.
+CREATE TABLE IF NOT EXISTS health_checks (
+  id INTEGER PRIMARY KEY
+) STRICT;

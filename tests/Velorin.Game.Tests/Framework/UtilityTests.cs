@@ -128,6 +128,7 @@ public sealed class UtilityTests : IDisposable
     {
         var camera = Stage.Scene.Child("Camera").Add(new Camera { Clear = ClearMode.Color, Background = Color.White });
         var fit = camera.Node.Add(new CScreenResCorrection());
+        _rig.Frames();
         foreach (var (width, height, screenCase, view, near, far, strip) in new (int, int, int, Rect, Rect, Rect, (int, int))[]
         {
             (1080, 1920, 0, new(0, 0, 1080, 1920), default, default, default),
@@ -135,7 +136,15 @@ public sealed class UtilityTests : IDisposable
             (1080, 2400, 2, new(0, 240, 1080, 1920), new(0, 0, 1080, 240), new(0, 2160, 1080, 2400), (540, 2280)),
         })
         {
+            // A new size is taken up on the next tenth frame, not before.
+            (int before, var strips) = (fit.screenCase, (fit.a, fit.b));
             Screen.Resize(width, height);
+            while (Clock.Frame % 10 != 9)
+            {
+                _rig.Frames();
+                Assert.Equal((before, strips), (fit.screenCase, (fit.a, fit.b)));
+            }
+
             _rig.Frames();
             Assert.Equal((screenCase, view), (fit.screenCase, camera.PixelRect));
             var picture = Screen.Capture();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velorin.Game.Tests.Gameplay;
 
 public class CalibrationTests
@@ -52,24 +50,27 @@ public class CalibrationTests
     }
 
     [Fact]
-    public void Holding_a_step_keeps_stepping_until_the_release_while_a_tap_steps_once()
+    public void A_step_held_down_steps_once_when_it_is_let_go()
     {
         using var game = Scenario.ReadyToPlay();
         Setting.Calibration = 0;
         game.StartPlay(Chart, mod => mod.speed = 1);
         var later = game.WaitToReach("Later");
 
-        // A hold begins after 0.2 s and then steps every 0.06 s: about ten steps in 0.8 s.
         game.MouseDown(later);
         game.Seconds(0.8);
-        string held = Shown;
-        Assert.InRange(float.Parse(held, CultureInfo.InvariantCulture), -0.11f, -0.09f);
+        Assert.Equal("+0.00", Shown);
         game.MouseUp(later);
         game.Seconds(0.5);
-        Assert.Equal(held, Shown);
+        Assert.Equal("-0.01", Shown);
 
-        game.Tap("Earlier");
-        Assert.Equal(float.Parse(held, CultureInfo.InvariantCulture) + 0.01f, float.Parse(Shown, CultureInfo.InvariantCulture), 0.001f);
+        foreach (var language in (ELanguage[])[ELanguage.en, ELanguage.zh_tw, ELanguage.jp])
+        {
+            Setting.Language = language;
+            CStartUp_Setting.resetLanguage();
+            game.Frames();
+            game.Screenshot($"calibration-{language}");
+        }
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public class ResultTests
 
     private static CMapPlayer Play => CMapPlayer.Instance;
 
+    // The picture of the words on the result's menu button.
+    private static string? MenuWords => CMP_ResultScreen.Instance.menuBtn.sp?.Sprite?.Name;
+
     private static CMP_ResultScreen Result => CMP_ResultScreen.Instance;
 
     [Fact]
@@ -98,14 +101,14 @@ public class ResultTests
         var first = Play;
 
         game.WaitForResult();
-        Assert.Equal((true, false, true), (game.IsShown("Menu/Face/Next"), game.IsShown("Menu/Face/Songs"), game.IsShown("NoRetry")));
+        Assert.Equal(("play-menus/result-next-en", true), (MenuWords, game.IsShown("NoRetry")));
         Assert.False(game.IsShown("Uploads/Record/Busy") || game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
         game.Tap("ResultScreen/Menu");
         game.WaitForSong();
         Assert.Equal((false, 1), (ReferenceEquals(first, Play), Play.m_mode.MapIndex));
 
         game.WaitForResult();
-        Assert.True(game.IsShown("Menu/Face/Songs"));
+        Assert.Equal("play-menus/result-songs-en", MenuWords);
         Assert.True(game.IsShown("Uploads/Record/Done") || game.IsShown("Uploads/Record/Failed"));
     }
 

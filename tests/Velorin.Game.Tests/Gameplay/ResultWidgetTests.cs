@@ -155,6 +155,57 @@ public class ResultWidgetTests
         }
     }
 
+    [Fact]
+    public void The_pages_fade_through_their_colours_and_keep_the_translucency_of_their_parts()
+    {
+        var screen = Screen(out var game);
+        using (game)
+        {
+            var slider = screen.Node.RequireBelow<CMPRS_PageSlider>();
+            var (counts, events) = (slider.scoreColor.Single(), slider.eventColor.Single());
+            var glow = counts.Node.Find("NewCombo")!.Find("Glow")!.Require<SpriteRenderer>();
+            float glowAlone = glow.Node.Opacity;
+
+            // A quarter of the way to the event page: the score page at (3/4)², the event page at (1/4)², text included.
+            slider.SetPanelColort(0.25f);
+            game.Frames();
+            Assert.Contains(counts.Followers, follower => follower is Label);
+            Assert.Contains(events.Followers, follower => follower is Label);
+            Assert.All(counts.Followers, follower => Assert.Equal(0.5625f, follower.Alpha, 0.001f));
+            Assert.All(events.Followers, follower => Assert.Equal(0.0625f, follower.Alpha, 0.001f));
+            Assert.Equal(0.5625f, glow.Alpha, 0.001f);
+            Assert.Equal(0.45f, glowAlone, 0.001f);
+            Assert.Equal(0.5625f, slider.scroceLine!.Opacity, 0.001f);
+
+            slider.SetPanelColort(1);
+            game.Frames();
+            Assert.All(counts.Followers, follower => Assert.Equal(0, follower.Alpha));
+            Assert.All(events.Followers, follower => Assert.Equal(1, follower.Alpha));
+        }
+    }
+
+    [Fact]
+    public void The_menu_button_shows_its_words_in_the_players_language_for_the_way_it_leads()
+    {
+        var screen = Screen(out var game);
+        using (game)
+        {
+            var setting = CGlobalMgr.SaveMgr.saveData.Setting;
+            foreach (var (language, suffix) in new[] { (ELanguage.en, "en"), (ELanguage.zh_tw, "zh"), (ELanguage.jp, "jp") })
+            {
+                setting.Language = language;
+                foreach (bool next in (bool[])[false, true])
+                {
+                    (screen.menuBtnSongDesc.Node.Active, screen.menuBtnMenuDesc.Node.Active) = (next, !next);
+                    CStartUp_Setting.resetLanguage();
+                    string words = next ? "next" : "songs";
+                    Assert.Equal($"play-menus/result-{words}-{suffix}", screen.menuBtn.sp!.Sprite!.Name);
+                    Assert.Equal($"play-menus/result-{words}-{suffix}-down", screen.menuBtn.btn_down!.Name);
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("REGULAR", "", CMP_ResultScreen.EEventGachaType.EVENT)]
     [InlineData("WAVE_TEST", "ITEM:_avator_d", CMP_ResultScreen.EEventGachaType.WAVE_TEST)]

@@ -42,6 +42,27 @@ public sealed class FirstStartTests : IDisposable
     }
 
     [Fact]
+    public void AReturningPlayerReachesTheTitleBehindTheCover()
+    {
+        FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());
+        using var game = new Scenario(_folder.Path).Start();
+        var cover = CGlobalMgr.Loading.loadingAnimation;
+        var firstScene = Stage.Find("PrepareRoot");
+        var picture = firstScene!.Require<CPrepareScene>().enterStarUp;
+        Assert.Equal(("Prepare", true, picture), (Stage.Scene.Name, cover.Node.IsLive, cover.Picture));
+        Assert.Equal(CGlobalMgr.Page.TITLE, CGlobalMgr.get.page);
+
+        // The title is built only once the cover hides the first scene, and then lets it lift.
+        game.Until(() => Stage.Scene.Name == SceneNames.Title);
+        Assert.False(firstScene.IsAlive());
+        Assert.InRange(Clock.Time, 0.5, 1);
+        Assert.InRange(cover.Node.Opacity, 0.95f, 1);
+        game.Until(() => !cover.Node.IsLive);
+        Assert.InRange(Clock.Time, 1, 1.5);
+        Assert.NotEqual(picture, cover.Picture);
+    }
+
+    [Fact]
     public void ADamagedSaveIsLeftAloneByNoAndMadeAfreshByYesTwice()
     {
         FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());

@@ -91,8 +91,9 @@ public class ControlTests
     {
         using var game = Scenario.InScene(scene => scene.Block("Wide", 0, 0, 4000, 4000, Color.White));
 
+        // Refitted within ten frames of the change.
         Screen.Resize(1280, 960);
-        game.Frames();
+        game.Frames(10);
         var picture = Screen.Capture();
 
         Assert.Equal(new Rect(0, 120, 1280, 720), Camera.Main!.PixelRect);

@@ -7,7 +7,7 @@ public class MessageBoxTests
     private readonly List<string> _answers = [];
 
     [Fact]
-    public void QueuedBoxesAreAnsweredInOrderPastOneThatWasDestroyed()
+    public void QueuedBoxesComeOneARunAndEachDestroyedOneTakesARunOfItsOwn()
     {
         using var game = Scenario.InScene(scene => scene.Button("Under", "_ui_ok", -800, 400));
         Ask("Download 24 MB of songs now? You can play offline afterwards.", queue: true);
@@ -19,7 +19,16 @@ public class MessageBoxTests
         Assert.Null(game.Reach("Under"));
         Assert.False(game.IsShown("Last"));
 
+        // Closing the shown box drops the first destroyed one; each later look at the queue, as when the notice closes, drops one
+        // more, and the last comes only with the one after.
         game.Answer("Download", "No");
+        game.Seconds(0.5);
+        Assert.NotNull(game.Reach("Under"));
+        CUILayer.MessageBoxOK("Notice");
+        game.Answer("Notice", "Ok");
+        game.Seconds(0.5);
+        Assert.False(game.IsShown("Last"));
+        CUILayer.g_instance!.resetLayer();
         game.Answer("Last", "Yes");
         game.Seconds(0.5);
 

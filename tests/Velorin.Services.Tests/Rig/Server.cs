@@ -19,6 +19,10 @@ public sealed class Server : IDisposable
 
     private static readonly string[] Levels = ["BASIC", "NORMAL", "HARD", "MEGA", "GIGA"];
 
+    /// <summary>Every chart of the catalogue.</summary>
+    public static IEnumerable<string> Charts => Directory.GetDirectories(Repository.PathOf("content/songs")).Select(Path.GetFileName)
+        .SelectMany(slug => Levels.Select(name => $"_map_{slug}_{name.ToLowerInvariant()}"));
+
     private readonly TempFolder _folder = new();
     private ServiceHost _host;
 

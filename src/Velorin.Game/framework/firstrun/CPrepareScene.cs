@@ -61,8 +61,8 @@ public sealed partial class CPrepareScene : Component
         SetAudioLatancy();
         if (isLoaded)
         {
-            // Nothing is on screen yet for a cover to hide, so a returning player sees the title at once.
-            CGlobalMgr.StartUp.open();
+            EnterTitle();
+            VelorinGame.PrepareTitleAhead();
         }
         else
         {

@@ -28,58 +28,38 @@ public sealed partial class CGlobalMgr
             _sceneToLoad = loadSceneName;
             _leavingScene = Stage.Scene;
             cover.setBackground(background);
-            cover.FadeIn(() => get.Run(loadNextScene(unloadObj, unload)));
-        }
-
-        /// <summary>
-        /// Opens a scene at once in place of the current one, which shows nothing that needs covering: the frame under way draws
-        /// it.
-        /// </summary>
-        public void open(string sceneName)
-        {
-            if (!IsPending)
+            cover.FadeIn(() =>
             {
-                _sceneToLoad = sceneName;
-                _leavingScene = Stage.Scene;
-                Stage.Open(sceneName);
-                _leavingScene = null;
-                get.Run(settle());
-            }
+                Log.Info($"Covered: {loadSceneName}");
+                get.Run(loadNextScene(unloadObj, unload));
+            });
+            get.Run(announce("Covering", loadSceneName));
         }
 
         /// <summary>The entered scene is ready: the cover fades out.</summary>
         public void loadEnd(OnLoad? onload = null)
         {
-            if (!cover.Node.Active)
-            {
-                // Opened without the cover: the scene is shown whole from its first frame.
-                onload?.Invoke();
-                get.Run(announceShown());
-                return;
-            }
-
             GC.Collect();
             onload?.Invoke();
 
             // A scene that is already being left must not take the cover away from the newer change.
             if (_leavingScene != Stage.Scene)
             {
-                cover.FadeOut(() => Log.Info($"Shown: {Stage.Scene.Name}"));
+                (string name, bool isCovered) = (Stage.Scene.Name, cover.Node.Active);
+                cover.FadeOut(() => Log.Info($"Shown: {name}"));
+                if (isCovered)
+                {
+                    get.Run(announce("Lifting", name));
+                }
             }
         }
 
-        // Once the frame that first drew the scene has gone to the screen.
-        private static Steps announceShown()
+        // Once the frame under way has gone to the screen: the first with the cover coming down, or the first that shows the
+        // ready scene with the cover starting to lift from it. How long the start takes is measured by these moments.
+        private static Steps announce(string moment, string name)
         {
             yield return Wait.NextFrame;
-            Log.Info($"Shown: {Stage.Scene.Name}");
-        }
-
-        // A change is pending until the frame after the scene came.
-        private Steps settle()
-        {
-            yield return Wait.NextFrame;
-            _sceneToLoad = "";
+            Log.Info($"{moment}: {name}");
         }
 
         private Steps loadNextScene(Node? unloadObj, OnUnload? unload)

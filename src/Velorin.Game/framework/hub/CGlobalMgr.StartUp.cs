@@ -13,15 +13,5 @@ public sealed partial class CGlobalMgr
                 Loading.load(SceneNames.Title, unloadObj, unload, bg);
             }
         }
-
-        /// <summary>Opens the title at once without the cover, in place of a scene that shows nothing yet.</summary>
-        public static void open()
-        {
-            if (!Loading.IsPending)
-            {
-                get.page = Page.TITLE;
-                Loading.open(SceneNames.Title);
-            }
-        }
     }
 }

@@ -21,12 +21,16 @@ public sealed class CScreenResCorrection : Component
 
     public Rect b { get; private set; }
 
-    protected override void OnEnable() => Fit();
+    protected override void OnFirstRun() => Fit();
 
-    // A window is resized far more often than a phone is turned, so the camera follows in the same frame.
+    // The screen is looked at again every tenth frame: a resized window is refitted within ten frames.
     protected override void OnUpdate()
     {
-        Fit();
+        if (Clock.Frame % 10 == 0)
+        {
+            Fit();
+        }
+
         if (m_drawBlackStrip && screenCase != 0)
         {
             Gui.Box(a, Color.Black);

@@ -34,6 +34,7 @@ internal static class TitleScene
             FX = Resources.Sound("sounds/whoosh"),
             versionText = title.Text("Version", "", -920, 490, 24, Theme.Muted, TextAlign.Left, bold: false),
         });
+        VelorinGame.TitleBuilt();
     }
 
     private static CStartUp_Downloader TitlePage(Node root, Node page, SpectrumRing ring)

@@ -56,8 +56,6 @@ public static class CalibrationBuilder
         var button = root.BlankButton(name, x, BarY, 300, 80, ButtonStyle.Outlined(Theme.Gold));
         button.Face().Icon(icon, Math.Sign(x) * 116, 0, 40, Theme.Gold);
         button.Face().Caption("Label", key, Math.Sign(x) * -20, 0, 26, width: 220);
-        // Holding a step keeps stepping, so a large correction needs no run of taps.
-        button.Node.Add(new K7_HoldToRepeat(button));
         return button;
     }
 }

@@ -40,9 +40,9 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
     public required Node noretryBtn { get; init; }
     public required CUI_Button menuBtn { get; init; }
 
-    /// <summary>The menu button's two captions: back to the songs, or on to the next chart.</summary>
-    public required Node menuBtnMenuDesc { get; init; }
-    public required Node menuBtnSongDesc { get; init; }
+    /// <summary>The menu button's words in each language: back to the songs, or on to the next chart.</summary>
+    public required CMultiLang_Button menuBtnMenuDesc { get; init; }
+    public required CMultiLang_Button menuBtnSongDesc { get; init; }
 
     public required Label textView { get; init; }
     public required Node m_fullCombo { get; init; }
@@ -164,7 +164,8 @@ public sealed partial class CMP_ResultScreen : CSingleton<CMP_ResultScreen>
 
         fbBtn.onPressedEvent += Share;
         bool next = rsc.nextType == EResultScreenNextType.SONG;
-        (menuBtnSongDesc.Active, menuBtnMenuDesc.Active) = (next, !next);
+        (menuBtnSongDesc.Node.Active, menuBtnMenuDesc.Node.Active) = (next, !next);
+        (next ? menuBtnSongDesc : menuBtnMenuDesc).ResetLanguage();
         yield return Wait.NextFrame;
     }
 

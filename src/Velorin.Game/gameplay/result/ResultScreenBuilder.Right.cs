@@ -8,6 +8,8 @@ public static partial class ResultScreenBuilder
 
     private static readonly EGameGrade[] Shining = [EGameGrade.S, EGameGrade.X, EGameGrade.Y, EGameGrade.O];
 
+    private static readonly (ELanguage Language, string Suffix)[] Languages = [(ELanguage.en, "en"), (ELanguage.zh_tw, "zh"), (ELanguage.jp, "jp")];
+
     /// <summary>The emblem of each grade, F to O, entering with a stamp.</summary>
     private static IReadOnlyList<Template> GradeEmblems { get; } =
         [.. Enum.GetValues<EGameGrade>().Select(grade => new Template($"Grade{grade}", root => Emblem(root, grade)))];
@@ -176,14 +178,22 @@ public static partial class ResultScreenBuilder
         noRetry.Plate("Plate", 0, 0, 300, 96, Theme.Night.WithAlpha(0.7f));
         noRetry.Outline("Line", 0, 0, 300, 96, Theme.Line.WithAlpha(0.5f));
         noRetry.Caption("Words", "_result_no_retry", 0, 0, 30, Theme.Muted, width: 260);
+        // The menu button's words are pictures, one a language: back to the songs, or on to the next song, whichever of the two
+        // the screen switches on.
         var menu = row.BlankButton("Menu", 300, 0, 300, 96, ButtonStyle.Primary);
-        var menuCaption = menu.Face().Caption("Songs", "_result_songs", 0, 0, 34, Theme.Night, width: 260).Node;
-        var nextCaption = menu.Face().Caption("Next", "_result_next", 0, 0, 34, Theme.Night, width: 260).Node;
-        nextCaption.Active = false;
-        return new(row, share, retry, noRetry, menu, menuCaption, nextCaption);
+        menu.sp = menu.Face().Sprite("Lettering", "play-menus/result-songs-en", 0, 0, Theme.Night);
+        menu.btn_up = menu.btn_down = null;
+        var songs = Lettering(menu, "Songs", "songs");
+        var next = Lettering(menu, "Next", "next");
+        next.Node.Active = false;
+        return new(row, share, retry, noRetry, menu, songs, next);
     }
+
+    private static CMultiLang_Button Lettering(CUI_Button menu, string name, string words) =>
+        menu.Node.Child(name).Add(new CMultiLang_Button(menu, [.. Languages.Select(each => new CMultiLang_Button.LangBtn(
+            each.Language, Resources.Sprite($"play-menus/result-{words}-{each.Suffix}"), Resources.Sprite($"play-menus/result-{words}-{each.Suffix}-down")))]));
 
     private sealed record UploadParts(Node Row, Node Unrecorded, Node CloudBusy, Node CloudDone, CUI_Button CloudFailed, Node BoardBusy, Node BoardDone, CUI_Button BoardFailed);
 
-    private sealed record ButtonParts(Node Node, CUI_Button Share, CUI_Button Retry, Node NoRetry, CUI_Button Menu, Node MenuCaption, Node NextCaption);
+    private sealed record ButtonParts(Node Node, CUI_Button Share, CUI_Button Retry, Node NoRetry, CUI_Button Menu, CMultiLang_Button MenuCaption, CMultiLang_Button NextCaption);
 }

@@ -77,9 +77,8 @@ public static partial class ResultScreenBuilder
         {
             PageGO = strip,
             pageDot = dot,
-            scoreColor = [counts],
-            eventColor = [eventPage],
-            scroceLine = counts,
+            scoreColor = [counts.Add<CSpriteColorAssignation>()],
+            eventColor = [eventPage.Add<CSpriteColorAssignation>()],
         });
         return (slider, counts, eventPage, frag, fragAdd);
     }

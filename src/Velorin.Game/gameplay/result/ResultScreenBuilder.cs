@@ -102,6 +102,14 @@ public static partial class ResultScreenBuilder
         screen.timeline.Add(Timeline(CMP_ResultScreen.EventTimeline, screen, parts, forEvent: true));
         expBar.onLevelUp = _ => levelUp.Play();
         BuildEventRewards(eventPage.Find(Rewards)!);
+
+        // Once both pages are whole, everything on them follows the colour that the slider gives each page.
+        foreach (var assignation in pages.scoreColor.Concat(pages.eventColor))
+        {
+            assignation.FollowAllBelow();
+        }
+
+        pages.scroceLine = graph.Client.Node;
     }
 
     /// <summary>Where the event's reward lines and overlays join the screen: a file of this class may fill the node.</summary>

@@ -45,18 +45,18 @@ public sealed class CUILayer(Node canvasGO, Node cameraGO, Template messageBoxPf
 
     public void resetLayer()
     {
-        while (_layers.Count == 0 && _layerQueue.TryDequeue(out var next))
-        {
-            if (next.IsAlive())
-            {
-                next.Node.Active = true;
-                _layers.Add(next);
-            }
-        }
-
         for (int i = 0; i < _layers.Count; i++)
         {
             _layers[i].Node.LocalPosition = new(0, 0, (_layers.Count - i) * DepthStep);
+        }
+
+        // One queued box a run: one that was destroyed while it waited is dropped, and the next waits for the next run.
+        if (_layers.Count == 0 && _layerQueue.TryDequeue(out var next) && next.IsAlive())
+        {
+            next.Node.Active = true;
+            _layers.Add(next);
+            resetLayer();
+            return;
         }
 
         cameraGO.Active = canvasGO.Active = _layers.Count > 0;

@@ -14,10 +14,12 @@ public sealed class CMPRS_PageSlider : Component, IPointerHandler
     public required Node PageGO { get; init; }
     public required Node pageDot { get; init; }
 
-    /// <summary>Seen on the score page, and on the event page.</summary>
-    public required IReadOnlyList<Node> scoreColor { get; init; }
-    public required IReadOnlyList<Node> eventColor { get; init; }
-    public required Node scroceLine { get; init; }
+    /// <summary>The colours of what is seen on the score page, and on the event page.</summary>
+    public required IReadOnlyList<CSpriteColorAssignation> scoreColor { get; init; }
+    public required IReadOnlyList<CSpriteColorAssignation> eventColor { get; init; }
+
+    /// <summary>The score's line over time, which belongs to the score page.</summary>
+    public Node? scroceLine { get; set; }
 
     public bool physic = true;
     public Vector2 lastMousePos;
@@ -29,17 +31,17 @@ public sealed class CMPRS_PageSlider : Component, IPointerHandler
     {
         t = MathX.Clamp01(t);
         float a = 1 - t;
-        foreach (var node in scoreColor)
+        foreach (var assignation in scoreColor)
         {
-            node.Opacity = a * a;
+            assignation.colorTo = Color.White.WithAlpha(a * a);
         }
 
-        foreach (var node in eventColor)
+        foreach (var assignation in eventColor)
         {
-            node.Opacity = t * t;
+            assignation.colorTo = Color.White.WithAlpha(t * t);
         }
 
-        scroceLine.Opacity = a * a;
+        scroceLine?.Opacity = a * a;
         pageDot.LocalPosition = new(934.4f, 49 * a - 26.6f, -101);
     }
 
