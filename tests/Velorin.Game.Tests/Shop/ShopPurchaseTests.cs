@@ -1,4 +1,6 @@
+using Velorin.Game.Online;
 using Velorin.Game.Shop;
+using Velorin.Game.Tests.Online;
 using Velorin.Testing.Isolation;
 
 namespace Velorin.Game.Tests.Shop;
@@ -62,6 +64,32 @@ public sealed class ShopPurchaseTests : IDisposable
         game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
         game.StartChosenSong();
         Assert.Equal(bought ? 100 : 0, CGlobalMgr.MapPlayer.get.m_mode.ExpMultiple);
+    }
+
+    [Fact]
+    public void TheNoticeOfAPurchasesAchievementLeavesTheBalancesInSight()
+    {
+        using var game = new Scenario(_folder.Path, new() { ["Services:NewPlayer:Bits"] = "500" });
+        game.OpenTitle();
+        Assert.True(game.SignIn("Ann"));
+        game.EnterSongSelection().EnterShop();
+        game.Tap("ItemTab");
+        game.BuyInShop("15,000 Frags");
+        game.WaitForPurchase();
+        CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
+
+        var notice = game.WaitFor("AchievementNotice");
+        game.Seconds(0.6);
+        game.Screenshot("shop-achievement-notice");
+        var noticeArea = Area(notice.AllBelow<SpriteRenderer>().First());
+        foreach (string balance in new[] { "Bits", "Frags" })
+        {
+            var plate = Area(game.All($"{balance}/Plate").First().AllBelow<SpriteRenderer>().First());
+            Assert.False(plate.Overlaps(noticeArea), $"{balance}: {plate} under {noticeArea}");
+        }
+
+        static Rect Area(SpriteRenderer sprite) => Rect.Between(
+            EngineRig.ScreenPositionOf(sprite.Node, sprite.Bounds.Min)!.Value, EngineRig.ScreenPositionOf(sprite.Node, sprite.Bounds.Max)!.Value);
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public static partial class ShopScene
         var header = BuildHeader(shop.Child("Header"));
         var (bitText, bits) = BuildBalance(header, "Bits", "_profile_bits", "currency/bit", 276, Theme.Gold, CShopSetBit.Curreny.BIT);
         var (fragText, frags) = BuildBalance(header, "Frags", "_profile_frags", "currency/frag", 696, Theme.Violet, CShopSetBit.Curreny.FRAG);
+
+        // Below the balances, which count up after a purchase just as its achievement is announced.
+        header.Child("NoticeRoom", 676, 360).Add<NoticeRoom>();
         shop.Add(new K7_ShopUI_MasterManager
         {
             Tab = BuildTabs(header.Child("Tabs", ListX, 374), packages.Node, bundles.Node, items.Node, tracks.Node),
