@@ -11,7 +11,6 @@ public static class Clock
     private static long _started;
     private static double _frameBegan;
     private static double _sceneLoaded;
-    private static bool _isFirstFrame;
 
     public static int Frame { get; private set; }
 
@@ -33,17 +32,15 @@ public static class Clock
     public static DateTime ToLocal(DateTime utc) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), App.Host.Time.LocalTimeZone);
 
-    internal static void Start() => (_started, _frameBegan, _isFirstFrame) = (App.Host.Time.GetTimestamp(), 0, true);
+    internal static void Start() => _started = App.Host.Time.GetTimestamp();
+
+    /// <summary>The next frame counts as one frame at the target rate after the previous one, whenever that was.</summary>
+    internal static void CountOneFrame() => _frameBegan = Monotonic - 1.0 / Math.Max(App.TargetFrameRate, 1);
 
     internal static void BeginFrame()
     {
         double now = Monotonic;
-
-        // Nothing moved before the first frame: the time the program took to start is no frame's length, and counted as one it
-        // would take the first fades and waits most of the way at once.
-        double longest = _isFirstFrame ? 1.0 / Math.Max(App.TargetFrameRate, 1) : LongestFrame;
-        double delta = Math.Min(now - _frameBegan, longest);
-        _isFirstFrame = false;
+        double delta = Math.Min(now - _frameBegan, LongestFrame);
         _frameBegan = now;
         Delta = (float)delta;
         Time += delta;

@@ -87,7 +87,9 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void TheFirstFrameLastsOneFrameHoweverLongTheProgramTookToStart()
     {
-        _rig.Step(3);
+        _rig.Time.Advance(3);
+        FrameLoop.BeginFrames();
+        FrameLoop.RunFrame();
         Assert.Equal(1.0 / App.TargetFrameRate, Clock.Delta, 1e-6);
         _rig.Step(0.1);
         Assert.Equal(0.1, Clock.Delta, 1e-6);
