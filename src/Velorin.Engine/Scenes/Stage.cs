@@ -61,6 +61,16 @@ public static class Stage
         _builtAhead?.DestroyNow();
         _builtAhead = new Node(name);
         Builders[name](_builtAhead);
+
+        // The labels that hold their text once built have their glyphs made now, off the main thread, rather than in the frame
+        // that brings the scene on, whose drawing would wait for them. Those given their text as they wake are laid out then.
+        if (!Graphics.SkipsFrames)
+        {
+            foreach (var label in _builtAhead.AllBelow<Label>())
+            {
+                label.LayOutAhead();
+            }
+        }
     }
 
     private static void Open(Node scene, Action<Node>? build, bool additive)
