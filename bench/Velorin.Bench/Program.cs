@@ -15,9 +15,15 @@ bool soaking = args is ["--soak", _, _, ..];
 string[] names = soaking ? args[3..] : args;
 var baseType = soaking ? typeof(Soak) : typeof(Benchmark);
 int failures = 0;
-var chosen = typeof(Benchmark).Assembly.GetTypes()
-    .Where(type => type.IsSubclassOf(baseType) && !type.IsAbstract)
-    .Where(type => names.Length == 0 || names.Any(start => type.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
+var all = typeof(Benchmark).Assembly.GetTypes().Where(type => type.IsSubclassOf(baseType) && !type.IsAbstract).ToList();
+if (names.FirstOrDefault(start => !all.Any(type => type.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase))) is { } unknown)
+{
+    // Said before any runs, rather than after a long run that left it out.
+    Console.Error.WriteLine($"No {(soaking ? "soak" : "benchmark")} has a name that starts with \"{unknown}\"; see --help.");
+    return 2;
+}
+
+var chosen = all.Where(type => names.Length == 0 || names.Any(start => type.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase)));
 foreach (var type in chosen.OrderBy(type => type.Name, StringComparer.Ordinal))
 {
     using var process = soaking

@@ -32,13 +32,19 @@ public static class VelorinGame
     /// </summary>
     public static void ReadAhead(IFileStore files) => CSaveFactory2.ReadAhead(files);
 
-    /// <summary>Has the title's pages given to the device while the cover comes down over the first scene.</summary>
+    /// <summary>
+    /// Has the title built, and its pages given to the device, while the cover comes down over the first scene, so that once the
+    /// first scene is released the title need only be brought on. The build waits for the frame after this one, which is the
+    /// first to show the cover.
+    /// </summary>
     internal static void PrepareTitleAhead()
     {
         if (_titlePages is { } pages)
         {
             Graphics.PrepareAhead(pages);
         }
+
+        CGlobalMgr.get.After(Wait.NextFrame, static () => Stage.BuildAhead(SceneNames.Title));
     }
 
     /// <summary>The title holds its pages itself once it is built.</summary>

@@ -18,8 +18,8 @@ public sealed class BuildSettings
     private BuildSettings(IConfiguration configuration)
     {
         Configuration = configuration;
-        _save = SettingsReader.Save(configuration.GetRequiredSection("Save"))!;
-        Game = SettingsReader.Game(configuration.GetSection("Game")) ?? new();
+        _save = ReadSave(configuration.GetRequiredSection("Save"))!;
+        Game = ReadGame(configuration.GetSection("Game")) ?? new();
         Game.Validate();
     }
 
@@ -33,6 +33,12 @@ public sealed class BuildSettings
         .AddEnvironmentVariables("VELORIN_")
         .AddInMemoryCollection(overrides)
         .Build()));
+
+    /// <summary>Null where the section has no entries.</summary>
+    public static SaveSettings? ReadSave(IConfiguration section) => section.Get<SaveSettings>();
+
+    /// <summary>Null where the section has no entries.</summary>
+    public static GameSettings? ReadGame(IConfiguration section) => section.Get<GameSettings>();
 
     /// <summary>The options for running the services inside the game, with their data in the game's data folder.</summary>
     public ServiceOptions LocalServices(string dataDirectory) => new()

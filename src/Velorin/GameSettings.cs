@@ -7,27 +7,27 @@ namespace Velorin;
 public sealed record GameSettings
 {
     /// <summary>The address of the server list; empty runs the services inside the game.</summary>
-    public string ServerList { get; init; } = "";
+    public string ServerList { get; set; } = "";
 
     /// <summary>The address of the news feed, when the services are elsewhere.</summary>
-    public string News { get; init; } = "";
+    public string News { get; set; } = "";
 
     /// <summary>
     /// The page where the game's newest release is got: shared texts give it, and a player whose release is too old for the
     /// content is sent there.
     /// </summary>
-    public string DownloadPage { get; init; } = "https://velorin.example.org/download";
+    public string DownloadPage { get; set; } = "https://velorin.example.org/download";
 
-    public int WindowWidth { get; init; } = 1600;
+    public int WindowWidth { get; set; } = 1600;
 
-    public int WindowHeight { get; init; } = 900;
+    public int WindowHeight { get; set; } = 900;
 
-    public bool FullScreen { get; init; }
+    public bool FullScreen { get; set; }
 
-    public PlayKeys Keys { get; init; } = new();
+    public PlayKeys Keys { get; set; } = new();
 
     /// <summary>Development aids of the mini-game background; all are off unless set.</summary>
-    public MiniGameSettings MiniGame { get; init; } = new();
+    public MiniGameSettings MiniGame { get; set; } = new();
 
     public bool RunsOwnServices => ServerList.Length == 0;
 

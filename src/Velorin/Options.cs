@@ -42,7 +42,8 @@ public sealed record Options
         // The tool overwrites the calibration, so it must not share the player's preferences and save.
         return options.PreviewDirectory is null ? options : options with { DataDirectory = Path.Combine(options.DataDirectory, "preview") };
 
-        string Folder(string option) => rest.TryDequeue(out string? folder) && folder.Length > 0
+        // An option where the folder belongs was meant as an option: "./-x" names a folder of that name.
+        string Folder(string option) => rest.TryDequeue(out string? folder) && folder.Length > 0 && !folder.StartsWith('-')
             ? Path.GetFullPath(folder)
             : throw new StartException($"{option} needs a folder.", isMisuse: true);
     }

@@ -13,13 +13,22 @@ public class JourneyTests
     private static readonly Vector2 Yes = new(1140, 380);
     private static readonly Vector2 CloseNews = new(960, 120);
     private static readonly Vector2 Cover = new(1660, 800);
+    private static readonly Vector2 SongName = new(520, 204);
     private static readonly Vector2 Play = new(960, 440);
+    private static readonly Vector2 PlayArrow = new(954, 444);
     private static readonly Vector2 SetupStart = new(1536, 424);
     private static readonly Vector2 SetupStartArrow = new(1544, 450);
+    private static readonly Vector2 Score = new(364, 792);
+    private static readonly Vector2 Songs = new(1748, 132);
+
+    // Sizes of the parts of buttons that the checks look at: their faces, without the lettering's edges.
+    private static readonly Vector2 ButtonFace = new(260, 90);
+    private static readonly Vector2 ButtonBar = new(120, 24);
+    private static readonly Vector2 Arrow = new(24, 24);
 
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(5);
 
-    [Fact]
+    [WindowFact]
     public void ANewPlayerChoosesALanguageSignsInDownloadsPlaysASongByKeysAndSeesTheResult()
     {
         using var display = new VirtualDisplay();
@@ -32,47 +41,43 @@ public class JourneyTests
         game.WaitForLog("Scene: Prepare");
         display.FocusGame();
 
-        // The panel slides in; a language is chosen once the continue button lights up.
+        // The panel slides in, and a click takes only once it is in place: a language is chosen until the continue button lights up.
         Repeat("the continue button to light up", () =>
         {
             display.Click(English);
-            return VirtualDisplay.ColourAt(display.Screenshot("first-run"), Continue).G > 0.7f;
+            return display.Shows("first-run", Moment, picture => VirtualDisplay.ColourAt(picture, Continue).G > 0.7f) is not null;
         });
         display.Click(Continue);
-        Repeat("the new profile to be signed in", () =>
-        {
-            display.Type("Ann");
-            display.Click(CreateProfile);
-            return game.Logs("Signed in to the game service.", Moment);
-        });
 
-        game.WaitForLog("Scene: StartUp");
-        Settle();
+        // The keys go to the name field, which is there once the chooser shows.
+        display.WaitToShow("profiles", "the profile chooser", picture => VirtualDisplay.Share(picture, CreateProfile, ButtonFace, VirtualDisplay.IsAccent) > 0.05f);
+        display.Type("Ann");
+        display.Click(CreateProfile);
+        game.WaitForLog("Signed in to the game service.");
+
+        // The start button takes clicks once the cover over the title has gone.
+        game.WaitForLog("Shown: StartUp");
         display.Screenshot("title");
-        Repeat("the download to be offered", () =>
-        {
-            display.Click(TitleStart);
-            return game.Logs("Message: Before entering the game", Moment);
-        });
-        Settle();
+        display.Click(TitleStart);
+        game.WaitForLog("Message: Before entering the game");
+
+        // The buttons of the box fade in as they rise into place, and light up fully only there.
+        display.WaitToShow("download", "the download's question", picture => VirtualDisplay.Share(picture, Yes, ButtonBar, VirtualDisplay.IsLit) > 0.5f);
         display.Click(Yes);
 
-        game.WaitForLog("Scene: FreePlaySelection");
-        Settle();
-        display.Screenshot("news");
+        game.WaitForLog("Shown: FreePlaySelection");
+        display.WaitToShow("news", "the news", picture => VirtualDisplay.Share(picture, CloseNews, ButtonBar, VirtualDisplay.IsLit) > 0.5f);
         display.Click(CloseNews);
-        Settle();
-        display.Screenshot("song-selection");
+        var selection = display.WaitToShow("song-selection", "song selection without the news", picture =>
+            VirtualDisplay.Share(picture, CloseNews, ButtonBar, VirtualDisplay.IsAccent) < 0.3f && ShowsPlay(picture));
 
-        // One song on, the shortest of the built-in ones.
+        // One song on, the shortest of the built-in ones: the list scrolls by and the play button comes back under another name.
         display.Wheel(Cover, -1);
-        Settle();
+        display.WaitToShow("next-song", "the next song", picture => VirtualDisplay.Change(selection, picture, SongName, new(360, 44)) > 0.15f && ShowsPlay(picture));
         Repeat("the play setup", () =>
         {
             display.Click(Play);
-            Settle();
-            var arrow = VirtualDisplay.ColourAt(display.Screenshot("play-setup"), SetupStartArrow);
-            return arrow is { R: > 0.95f, G: > 0.95f, B: > 0.95f };
+            return display.Shows("play-setup", Moment, picture => VirtualDisplay.Share(picture, SetupStartArrow, Arrow, VirtualDisplay.IsWhite) > 0.5f) is not null;
         });
         display.Click(SetupStart);
 
@@ -93,19 +98,27 @@ public class JourneyTests
         string result = Assert.Single(game.Lines, line => line.Contains("Result: ", StringComparison.Ordinal));
         var counts = System.Text.RegularExpressions.Regex.Match(result, @"(\d+) points, (\d+) perfect, (\d+) good");
         Assert.True(counts.Success && int.Parse(counts.Groups[2].Value) + int.Parse(counts.Groups[3].Value) > 0, result);
-        Settle();
-        display.Screenshot("result");
+
+        // The score counts up to its figure; the picture is taken once it has stopped.
+        Picture? before = null;
+        display.WaitToShow("result", "the counted result", picture =>
+        {
+            bool isCounted = before is not null && VirtualDisplay.Change(before, picture, Score, new(464, 60)) == 0
+                && VirtualDisplay.Share(picture, Songs, ButtonBar, VirtualDisplay.IsLit) > 0.3f;
+            before = picture;
+            return isCounted;
+        });
         Assert.DoesNotContain(game.Lines, line => line.Contains(" Error: ", StringComparison.Ordinal));
     }
 
-    /// <summary>Lets the screen's opening motion end: the program runs in real time.</summary>
-    private static void Settle() => Thread.Sleep(1500);
+    private static bool ShowsPlay(Picture picture) => VirtualDisplay.Share(picture, PlayArrow, Arrow, VirtualDisplay.IsWhite) > 0.5f;
 
+    /// <summary>Repeats an action that may be taken twice, such as a click on a choice, until it has its effect.</summary>
     private static void Repeat(string what, Func<bool> attempt)
     {
-        for (var waited = Stopwatch.StartNew(); !attempt(); Thread.Sleep(300))
+        for (var waited = Stopwatch.StartNew(); !attempt();)
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Waited in vain for {what}.");
+            Assert.True(waited.Elapsed < VirtualDisplay.Patience, $"Waited in vain for {what}.");
         }
     }
 }

@@ -14,7 +14,7 @@ public class StartTests
     }
 
     // The window opens beside the building of the first scenes: a driver without the OpenGL it needs stops the start all the same.
-    [Theory]
+    [WindowTheory]
     [InlineData("--fast", "X=1", "Unknown option \"--fast\"")]
     [InlineData("--preview", "X=1", "--preview needs a folder")]
     [InlineData(null, "VELORIN_Game__WindowWidth=wide", "Game:WindowWidth")]
@@ -51,7 +51,7 @@ public class StartTests
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Path));
     }
 
-    [Fact]
+    [WindowFact]
     public async Task ASecondCopyIsRefusedAndASignalEndsTheFirstCleanly()
     {
         using var display = new VirtualDisplay();

@@ -9,7 +9,13 @@ public sealed class VirtualDisplay : IDisposable
     public const int Width = 960;
     public const int Height = 540;
 
+    /// <summary>How long a command or a screen is waited for. Reached only when something is wrong, so generous on a busy machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly Process _server;
+
+    /// <summary>Why there can be no virtual display here, or null.</summary>
+    public static string? Missing => OperatingSystem.IsLinux() ? null : "The program's window is tested on Linux, under Xvfb and xdotool.";
 
     public VirtualDisplay()
     {
@@ -24,7 +30,12 @@ public sealed class VirtualDisplay : IDisposable
     public static void Run(string program, params string[] arguments)
     {
         using var process = Process.Start(program, arguments);
-        process.WaitForExit();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{program} {string.Join(' ', arguments)} did not end within {Patience}.");
+        }
+
         Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} failed.");
     }
 
@@ -53,33 +64,89 @@ public sealed class VirtualDisplay : IDisposable
     public void Do(params string[] command) => Run("env", [$"DISPLAY={Name}", "xdotool", .. command]);
 
     /// <summary>What the display shows, also left in <c>artifacts/screens</c> under that name.</summary>
-    public Picture Screenshot(string name)
-    {
-        var start = new ProcessStartInfo("xwd", ["-root", "-silent", "-display", Name]) { RedirectStandardOutput = true };
-        using var process = Process.Start(start)!;
-        using var dump = new MemoryStream();
-        process.StandardOutput.BaseStream.CopyTo(dump);
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, "xwd failed.");
+    public Picture Screenshot(string name) => Keep(name, Look());
 
-        var picture = ReadDump(dump.ToArray());
-        string folder = Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName;
-        File.WriteAllBytes(Path.Combine(folder, $"program-{name}.png"), picture.EncodePng());
-        return picture;
+    /// <summary>
+    /// Looks at the display until it shows what is asked for and leaves that picture under the name. The program runs in real time,
+    /// as slowly as the machine makes it, so this waits for the screen itself rather than for the time its motion takes.
+    /// </summary>
+    public Picture WaitToShow(string name, string what, Func<Picture, bool> shows) =>
+        Shows(name, Patience, shows) ?? throw new Xunit.Sdk.XunitException($"The screen did not show {what} within {Patience}: see program-{name}.png.");
+
+    /// <summary>Looks at the display for a while until it shows what is asked for; null if it does not. The last look is kept.</summary>
+    public Picture? Shows(string name, TimeSpan within, Func<Picture, bool> shows)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
+        {
+            var picture = Look();
+            bool isShown = shows(picture);
+            if (isShown || waited.Elapsed > within)
+            {
+                Keep(name, picture);
+                return isShown ? picture : null;
+            }
+        }
     }
 
-    /// <summary>The colour of a picture of the display at a position of a 1920 x 1080 screen, counted from the lower left.</summary>
+    /// <summary>The colour at a position of a 1920 x 1080 screen, counted from the lower left.</summary>
     public static Color ColourAt(Picture picture, Vector2 position)
     {
         var (x, y) = Pixel(position);
         return picture[Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1)];
     }
 
+    /// <summary>The share of the pixels of an area, given by its centre and size on a 1920 x 1080 screen, whose colour passes.</summary>
+    public static float Share(Picture picture, Vector2 centre, Vector2 size, Func<Color, bool> passes) =>
+        Share(Area(picture, centre, size), point => passes(picture[point.X, point.Y]));
+
+    /// <summary>The share of the pixels of an area that differ clearly between two pictures of the display.</summary>
+    public static float Change(Picture before, Picture after, Vector2 centre, Vector2 size) =>
+        Share(Area(after, centre, size), point => Differs(before[point.X, point.Y], after[point.X, point.Y]));
+
+    /// <summary>The game's accent, the teal of the buttons that lead on, also where it is dimmed or only a line.</summary>
+    public static bool IsAccent(Color colour) => colour.G > 0.5f && colour.G > colour.R + 0.25f;
+
+    /// <summary>The accent at its full strength, as the face of a button that has come fully into view.</summary>
+    public static bool IsLit(Color colour) => colour.G > 0.75f && colour.G > colour.R + 0.4f;
+
+    public static bool IsWhite(Color colour) => colour is { R: > 0.8f, G: > 0.8f, B: > 0.8f };
+
     public void Dispose()
     {
         Run("bash", "-c", $"kill {_server.Id}");
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    private static bool Differs(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 0.25f;
+
+    private static float Share(IReadOnlyCollection<(int X, int Y)> area, Func<(int X, int Y), bool> passes) =>
+        area.Count == 0 ? 0 : area.Count(passes) / (float)area.Count;
+
+    private static List<(int X, int Y)> Area(Picture picture, Vector2 centre, Vector2 size)
+    {
+        var (left, top) = Pixel(centre + new Vector2(-size.X, size.Y) / 2);
+        var (right, bottom) = Pixel(centre + new Vector2(size.X, -size.Y) / 2);
+        return [.. from y in Enumerable.Range(Math.Max(top, 0), Math.Min(bottom, picture.Height) - Math.Max(top, 0))
+                   from x in Enumerable.Range(Math.Max(left, 0), Math.Min(right, picture.Width) - Math.Max(left, 0))
+                   select (x, y)];
+    }
+
+    private Picture Look()
+    {
+        var start = new ProcessStartInfo("xwd", ["-root", "-silent", "-display", Name]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        using var dump = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(dump);
+        Assert.True(process.WaitForExit(Patience) && process.ExitCode == 0, "xwd failed.");
+        return ReadDump(dump.ToArray());
+    }
+
+    private static Picture Keep(string name, Picture picture)
+    {
+        string folder = Directory.CreateDirectory(Repository.PathOf("artifacts/screens")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, $"program-{name}.png"), picture.EncodePng());
+        return picture;
     }
 
     private static (int X, int Y) Pixel(Vector2 position) => ((int)(position.X * Width / 1920), (int)(Height - position.Y * Height / 1080));

@@ -19,10 +19,6 @@ internal sealed unsafe class GlTexture : IDisposable
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
 
-    // A texture drawn in this many frames in a row, each time so small that its sampling reads none of its first levels, lets
-    // them go. Each time it needs them back it waits twice as long before it lets them go again.
-    private const int SettleFrames = 30;
-
     private static readonly List<GlTexture> WithSpares = [];
 
     private static bool? _canCopyLevels;
@@ -43,10 +39,7 @@ internal sealed unsafe class GlTexture : IDisposable
 
     // The level of the whole chain that the device holds as its first: above 0 once a texture has let its first levels go.
     private int _first;
-    private int _settleFrames = SettleFrames;
-    private int _runBegan;
-    private int _lastDrawn = int.MinValue;
-    private int _lowestRead = int.MaxValue;
+    private readonly LevelPolicy _levels = new();
     private Task<(Picture Picture, Picture[]? Mips)?>? _refill;
 
     /// <param name="withMips">
@@ -223,9 +216,8 @@ internal sealed unsafe class GlTexture : IDisposable
         (gl.GetInteger(GetPName.MajorVersion) * 10) + gl.GetInteger(GetPName.MinorVersion) >= 43 || gl.IsExtensionPresent("GL_ARB_copy_image");
 
     /// <summary>
-    /// Keeps count of the levels that the texture's draws read. Once it has been drawn in enough frames in a row, each time
-    /// reading only levels from some level on, it lets go of those before it. Once a draw reads a level that it let go of, it
-    /// has its pixels decoded again off the main thread and, until they arrive, draws with the levels that it holds.
+    /// Does what the policy decides from the levels that the draw reads: lets levels go, or has the pixels decoded again off the
+    /// main thread and, until they arrive, draws with the levels that it holds.
     /// </summary>
     private void Follow(Texture texture, int lowestLevel)
     {
@@ -235,38 +227,15 @@ internal sealed unsafe class GlTexture : IDisposable
             TakeBack(refill, texture);
         }
 
-        if (lowestLevel == int.MaxValue)
-        {
-            return;
-        }
-
-        if (lowestLevel < _first && _refill is null && _settleFrames < int.MaxValue)
+        var step = _levels.Drawn(Clock.Frame, lowestLevel, _first, decoding: _refill is not null);
+        if (step.DecodeAgain)
         {
             _refill = texture.DecodeAgain();
-            _settleFrames = (int)Math.Min(2L * _settleFrames, int.MaxValue - 1);
         }
 
-        int frame = Clock.Frame;
-        if (frame != _lastDrawn)
+        if (step.LetGoTo > 0)
         {
-            if (frame != _lastDrawn + 1)
-            {
-                (_runBegan, _lowestRead) = (frame, int.MaxValue);
-            }
-
-            _lastDrawn = frame;
-        }
-
-        // Frames are counted in runs of that many; each run that has seen every frame decides.
-        _lowestRead = Math.Min(_lowestRead, lowestLevel);
-        if (frame - _runBegan >= _settleFrames)
-        {
-            if (_lowestRead > _first && _refill is null)
-            {
-                LetGoTo(Math.Min(_lowestRead, Texture.MipLevels));
-            }
-
-            (_runBegan, _lowestRead) = (frame, lowestLevel);
+            LetGoTo(step.LetGoTo);
         }
     }
 
@@ -328,7 +297,7 @@ internal sealed unsafe class GlTexture : IDisposable
         else
         {
             Log.Warning($"The picture \"{texture.Name}\" could not be decoded again, so it is drawn with the smaller copies that are left.");
-            _settleFrames = int.MaxValue;
+            _levels.CouldNotDecodeAgain();
         }
     }
 

@@ -21,6 +21,7 @@ public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
     /// <summary>Returns when the game quits, the window is closed, or the process is asked to end.</summary>
     public void Run()
     {
+        FrameLoop.BeginFrames();
         while (!App.IsQuitting)
         {
             // The wait comes before the events, so that a frame acts on the freshest input.

@@ -34,6 +34,9 @@ public static class Clock
 
     internal static void Start() => _started = App.Host.Time.GetTimestamp();
 
+    /// <summary>The next frame counts as one frame at the target rate after the previous one, whenever that was.</summary>
+    internal static void CountOneFrame() => _frameBegan = Monotonic - 1.0 / Math.Max(App.TargetFrameRate, 1);
+
     internal static void BeginFrame()
     {
         double now = Monotonic;

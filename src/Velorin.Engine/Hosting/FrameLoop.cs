@@ -26,6 +26,13 @@ public static class FrameLoop
         SynchronizationContext.SetSynchronizationContext(Main);
     }
 
+    /// <summary>
+    /// The host is about to run its first frame. What it did since <see cref="Start"/>, building the first scene and opening
+    /// its window, was no frame's work: counted as the first frame's length, it would take the first fades and waits most of
+    /// the way at once.
+    /// </summary>
+    public static void BeginFrames() => Clock.CountOneFrame();
+
     public static void RunFrame()
     {
         Clock.BeginFrame();

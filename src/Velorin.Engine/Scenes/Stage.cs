@@ -7,6 +7,7 @@ namespace Velorin.Engine.Scenes;
 public static class Stage
 {
     private static readonly Dictionary<string, Action<Node>> Builders = [];
+    private static Node? _builtAhead;
 
     public static Node Root { get; } = Node.CreateRoot();
 
@@ -30,14 +31,41 @@ public static class Stage
         }
     }
 
-    /// <summary>Builds a named scene whole and brings it on stage at once, to be drawn with this frame.</summary>
-    public static void Open(string name, bool additive = false) => Open(name, Builders[name], additive);
+    /// <summary>
+    /// Builds a named scene whole and brings it on stage at once, to be drawn with this frame. A scene built ahead under this name
+    /// is brought on as it stands.
+    /// </summary>
+    public static void Open(string name, bool additive = false)
+    {
+        if (_builtAhead is { } ahead && ahead.Name == name)
+        {
+            _builtAhead = null;
+            Open(ahead, build: null, additive);
+        }
+        else
+        {
+            Open(name, Builders[name], additive);
+        }
+    }
 
     /// <summary>Builds a scene whole and then brings it on stage, at once.</summary>
-    public static void Open(string name, Action<Node> build, bool additive = false)
+    public static void Open(string name, Action<Node> build, bool additive = false) => Open(new Node(name), build, additive);
+
+    /// <summary>
+    /// Builds a named scene off stage, where nothing of it wakes or runs, for its <see cref="Open(string, bool)"/> to bring on
+    /// at once: the work of building falls in a frame of the caller's choosing, such as one behind a cover that is still coming
+    /// down. Only the latest scene built ahead is kept, and only until another scene takes the stage.
+    /// </summary>
+    public static void BuildAhead(string name)
     {
-        Log.Info($"Scene: {name}");
-        var scene = new Node(name);
+        _builtAhead?.DestroyNow();
+        _builtAhead = new Node(name);
+        Builders[name](_builtAhead);
+    }
+
+    private static void Open(Node scene, Action<Node>? build, bool additive)
+    {
+        Log.Info($"Scene: {scene.Name}");
         if (!additive)
         {
             foreach (var old in Root.ChildArray.Where(child => child != Kept))
@@ -45,11 +73,14 @@ public static class Stage
                 old.DestroyNow();
             }
 
+            // Built for a scene that did not come, it would hold what it was built with for good.
+            _builtAhead?.DestroyNow();
+            _builtAhead = null;
             Scene = scene;
             Clock.MarkSceneLoad();
         }
 
-        build(scene);
+        build?.Invoke(scene);
         scene.SetParent(Root);
 
         // Woken, the scene's labels hold their text: their glyphs are made off the main thread while the frame runs up to the

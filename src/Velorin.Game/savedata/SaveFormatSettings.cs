@@ -4,17 +4,17 @@ namespace Velorin.Game.Saves;
 /// <remarks>Not a record, whose generated text form would print the pass phrase into any log it reached.</remarks>
 public sealed class SaveFormatSettings
 {
-    public required int MaskA { get; init; }
-    public required int MaskB { get; init; }
-    public required int MaskC { get; init; }
-    public required long MaskL { get; init; }
+    public int MaskA { get; set; }
+    public int MaskB { get; set; }
+    public int MaskC { get; set; }
+    public long MaskL { get; set; }
 
     /// <summary>Its low 16 bits mask texts; only version 2 has masked texts.</summary>
-    public int KeyCharacter { get; init; }
+    public int KeyCharacter { get; set; }
 
-    public required string PassPhrase { get; init; }
-    public required string Salt { get; init; }
+    public string PassPhrase { get; set; } = null!;
+    public string Salt { get; set; } = null!;
 
     /// <summary>Exactly 16 ASCII characters.</summary>
-    public required string InitVector { get; init; }
+    public string InitVector { get; set; } = null!;
 }

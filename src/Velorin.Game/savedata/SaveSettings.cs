@@ -4,15 +4,15 @@ namespace Velorin.Game.Saves;
 public sealed record SaveSettings
 {
     /// <summary>Stands for "not bound" in the platform ids of versions 1 and 2 alike.</summary>
-    public required string NoAccount { get; init; }
+    public string NoAccount { get; set; } = null!;
 
-    public required SaveFormatSettings Version2 { get; init; }
+    public SaveFormatSettings Version2 { get; set; } = null!;
 
     /// <summary>Without these values a version 1 save is unreadable.</summary>
-    public SaveFormatSettings? Version1 { get; init; }
+    public SaveFormatSettings? Version1 { get; set; }
 
     /// <summary>Without these values a version 0 save is unreadable.</summary>
-    public SaveFormatSettings? Version0 { get; init; }
+    public SaveFormatSettings? Version0 { get; set; }
 
     /// <summary>Hands the values to the game. Call it once, before a save or the avatar catalogue is touched.</summary>
     public void Apply()

@@ -59,6 +59,43 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneBuiltAheadWakesOnlyOnStageAndIsDroppedWhenAnotherComes()
+    {
+        var built = new List<Node>();
+        Stage.Register("Ahead", scene => built.Add(scene.Child("Early").Add(new Witness("a", _calls)).Node));
+        Stage.Register("Other", scene => scene.Child("Else"));
+
+        Stage.BuildAhead("Ahead");
+        _rig.Frames(2);
+        Assert.Empty(_calls);
+        Assert.Null(Stage.Find("Early"));
+
+        Stage.Open("Ahead");
+        _rig.Frames();
+        Assert.Equal((1, built[0]), (built.Count, Stage.Find("Early")));
+        Assert.Equal("a wake, a enable, a first, a update", string.Join(", ", _calls));
+
+        // One built ahead for a scene that did not come goes with the next change, and the scene is then built anew.
+        Stage.BuildAhead("Ahead");
+        Stage.Open("Other");
+        Stage.Open("Ahead");
+        Assert.Equal(3, built.Count);
+        Assert.False(built[1].IsAlive());
+        Assert.Same(built[2], Stage.Find("Early"));
+    }
+
+    [Fact]
+    public void TheFirstFrameLastsOneFrameHoweverLongTheProgramTookToStart()
+    {
+        _rig.Time.Advance(3);
+        FrameLoop.BeginFrames();
+        FrameLoop.RunFrame();
+        Assert.Equal(1.0 / App.TargetFrameRate, Clock.Delta, 1e-6);
+        _rig.Step(0.1);
+        Assert.Equal(0.1, Clock.Delta, 1e-6);
+    }
+
+    [Fact]
     public void WorldTransformsFollowEveryAncestor()
     {
         var arm = Stage.Scene.Child("Arm", 100, 0);

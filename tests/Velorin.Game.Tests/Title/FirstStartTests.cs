@@ -52,8 +52,12 @@ public sealed class FirstStartTests : IDisposable
         Assert.Equal(("Prepare", true, picture), (Stage.Scene.Name, cover.Node.IsLive, cover.Picture));
         Assert.Equal(CGlobalMgr.Page.TITLE, CGlobalMgr.get.page);
 
-        // The title is built only once the cover hides the first scene, and then lets it lift.
+        // The title is brought on only once the cover hides the first scene, after the frames that the release waits: the end
+        // of the cover's frame and of the next, then one a collection of each generation, and then lets the cover lift.
+        game.Until(() => cover.Node.Opacity == 1);
+        int covered = Clock.Frame;
         game.Until(() => Stage.Scene.Name == SceneNames.Title);
+        Assert.Equal(5, Clock.Frame - covered);
         Assert.False(firstScene.IsAlive());
         Assert.InRange(Clock.Time, 0.5, 1);
         Assert.InRange(cover.Node.Opacity, 0.95f, 1);

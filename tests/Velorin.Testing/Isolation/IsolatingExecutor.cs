@@ -5,7 +5,10 @@ using Xunit.Sdk;
 
 namespace Velorin.Testing.Isolation;
 
-/// <summary>Hands each test case to a fresh process, as many at a time as there are cores, and reports how it went.</summary>
+/// <summary>
+/// Hands each test case to a fresh process and reports how it went. The processes of all test projects that run together share
+/// as many places as there are cores, and each project starts its longest tests first.
+/// </summary>
 internal sealed class IsolatingExecutor(AssemblyName name, ISourceInformationProvider sources, IMessageSink diagnostics)
     : XunitTestFrameworkExecutor(name, sources, diagnostics)
 {
@@ -17,19 +20,31 @@ internal sealed class IsolatingExecutor(AssemblyName name, ISourceInformationPro
         var cases = testCases.ToList();
         var clock = Stopwatch.StartNew();
         int failed = 0;
+        var times = TestRecords.Of(_assembly.GetName().Name!);
         using var bus = new MessageBus(sink);
         bus.QueueMessage(new TestAssemblyStarting(cases, TestAssembly, DateTime.Now, "a process for each test", "xUnit.net"));
-        await Parallel.ForEachAsync(cases, async (testCase, _) =>
+        var running = new List<Task>();
+        foreach (var testCase in times.LongestFirst(cases, testCase => testCase.UniqueID))
         {
-            if (!await RunApart(testCase, bus))
+            var slot = await ProcessSlots.Shared.TakeAsync();
+            running.Add(Task.Run(async () =>
             {
-                Interlocked.Increment(ref failed);
-            }
-        });
+                using (slot)
+                {
+                    if (!await RunApart(testCase, bus, times))
+                    {
+                        Interlocked.Increment(ref failed);
+                    }
+                }
+            }));
+        }
+
+        await Task.WhenAll(running);
+        times.Save();
         bus.QueueMessage(new TestAssemblyFinished(cases, TestAssembly, (decimal)clock.Elapsed.TotalSeconds, cases.Count, failed, 0));
     }
 
-    private async Task<bool> RunApart(IXunitTestCase testCase, MessageBus bus)
+    private async Task<bool> RunApart(IXunitTestCase testCase, MessageBus bus, TestRecords times)
     {
         var test = new XunitTest(testCase, testCase.DisplayName);
         var clock = Stopwatch.StartNew();
@@ -40,6 +55,7 @@ internal sealed class IsolatingExecutor(AssemblyName name, ISourceInformationPro
         {
             using var process = FreshProcess.Start(_assembly, CreateDiscoverer().Serialize(testCase), RunHere);
             string output = await FreshProcess.Finish(process);
+            times.Note(testCase.UniqueID, clock.Elapsed.TotalSeconds);
             bus.QueueMessage(new TestPassed(test, (decimal)clock.Elapsed.TotalSeconds, output));
         }
         catch (Exception failure)

@@ -6,5 +6,5 @@ public sealed record MiniGameSettings
     public static MiniGameSettings Current { get; set; } = new();
 
     /// <summary>For development: steer the runner with D, A, Space, S and P, some of which are play keys too.</summary>
-    public bool KeyboardControl { get; init; }
+    public bool KeyboardControl { get; set; }
 }

@@ -65,7 +65,10 @@ public sealed partial class CGlobalMgr
         private Steps loadNextScene(Node? unloadObj, OnUnload? unload)
         {
             yield return Wait.For(SceneRelease.Run(unloadObj, unload is null ? null : unload.Invoke));
-            yield return Stage.Load(_sceneToLoad);
+
+            // Built whole within this frame, behind the cover: the scene has loaded when the call returns. A scene that fails to
+            // build must not hold the guard, or no change would be taken again.
+            Log.Guard(_sceneToLoad, static name => Stage.Open(name));
             _leavingScene = null;
             yield return Wait.NextFrame;
             _sceneToLoad = "";

@@ -21,7 +21,9 @@ internal static class SceneRelease
         }
 
         yield return Wait.NextFrame;
-        yield return Resources.ReleaseUnused();
+
+        // The release is done when the call returns: waiting a frame more would only hold the cover up longer.
+        Resources.ReleaseUnused();
     }
 
     /// <summary>A routine of its own, so that a failure in it is logged and whoever waits for it goes on.</summary>

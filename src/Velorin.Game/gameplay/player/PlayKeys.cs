@@ -5,11 +5,11 @@ public sealed record PlayKeys
 {
     public static PlayKeys Current { get; set; } = new();
 
-    public string Piano { get; init; } = "D F Space J K";
+    public string Piano { get; set; } = "D F Space J K";
 
-    public string Left { get; init; } = "Q W E R T";
+    public string Left { get; set; } = "Q W E R T";
 
-    public string Right { get; init; } = "P O I U Y";
+    public string Right { get; set; } = "P O I U Y";
 
     /// <summary>Every lane has a key of its own, and that is not the key that pauses.</summary>
     /// <remarks>In plain loops: the settings are checked on the way to the first frame, where the first use of the queries over

@@ -1,7 +1,7 @@
 using System.Net;
 using Velorin.Game.SongSelect;
 
-namespace Velorin.Game.Tests.SongSelection;
+namespace Velorin.Game.Tests.SongSelect;
 
 public sealed class MishapTests
 {

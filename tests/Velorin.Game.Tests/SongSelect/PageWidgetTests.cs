@@ -1,7 +1,7 @@
 using Velorin.Game.SongSelect;
 using Entry = Velorin.Game.SongSelect.CFP_PageTypeObject.exi;
 
-namespace Velorin.Game.Tests.SongSelection;
+namespace Velorin.Game.Tests.SongSelect;
 
 public sealed class PageWidgetTests
 {

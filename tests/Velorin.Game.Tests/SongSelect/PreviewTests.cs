@@ -1,7 +1,7 @@
 using Velorin.Game.SongSelect;
 using Velorin.Game.UI;
 
-namespace Velorin.Game.Tests.SongSelection;
+namespace Velorin.Game.Tests.SongSelect;
 
 public sealed class PreviewTests
 {

@@ -1,6 +1,6 @@
 using Velorin.Game.SongSelect;
 
-namespace Velorin.Game.Tests.SongSelection;
+namespace Velorin.Game.Tests.SongSelect;
 
 public sealed class SongPanelTests
 {
