@@ -187,6 +187,53 @@ public sealed class EventPageTests
     }
 
     [Fact]
+    public void AGoldCreditSpentInAnEventPlayIsRefilledOnTheWayBackFromItsResult()
+    {
+        using var game = Scenario.AtSongSelection();
+        var item = Events.getEvent()[0];
+        for (int credit = 0; credit < 4; credit++)
+        {
+            Assert.Null(game.Run(result => Events.EnterEvent(
+                false, CEventManager.ECreditType.PAID, item.info.maps[0].mapid, $"{item.eventid}", 0, 0, "", result)));
+        }
+
+        // The last gold credit goes on a play given up after game over; the prize card is taken, and the result leads back.
+        game.Save.Setting.ShownEventTutorial = true;
+        game.OpenPage(EFreePlayPage.EVENT);
+        Choose(game, Running(wave: false));
+        game.OpenSetup();
+        game.Tap("PaidCredit");
+        Assert.True(game.Save.GetMod(EFreePlayPage.EVENT).PaidCredit);
+        game.Tap("Start");
+        game.WaitForSong();
+        game.Tap("GameOver/Next", seconds: 120);
+        game.WaitForResult();
+        game.Tap("Middle", seconds: 10);
+        game.Seconds(3.5);
+        game.TapAt(EngineRig.Units(700, -420));
+        game.WaitUntilGone("RandomPrize");
+        game.Tap("ResultScreen/Menu");
+        game.Until(() => CFreePlaySceneMgr.g_instance is { m_setupEnd: true } && Stage.Scene.Name == SceneNames.SongSelection, seconds: 60);
+        Assert.Equal((EFreePlayPage.EVENT, 0), (CFreePlaySceneMgr.pageType, game.Account.PaidCredit));
+
+        game.OpenSetup();
+        game.Tap("Refill");
+        game.Answer("_mess_purchase_confrim_credit", "Yes");
+        game.Until(() => game.Account.PaidCredit == 5 && game.Message is null);
+        game.Seconds(1);
+        var overlay = Scenario.Selection._ref.m_startOverlay;
+        Assert.True(overlay.IsOpen && overlay.BtnEnable);
+        Assert.True(EngineRig.IsShown(overlay.Parts.flick));
+        Assert.Equal(5, overlay.EventControls.PaidCreditBar.Node.AllBelow<SpriteRenderer>().Count(credit => credit.Node.Name == "Credit" && EngineRig.IsShown(credit.Node)));
+
+        // Closed again, the page keeps the gold credits above the start button.
+        game.Tap("CloseSetup");
+        game.Until(() => !overlay.IsOpen && overlay.timer <= 0);
+        game.Seconds(1);
+        Assert.True(game.IsShown("PaidCredits"));
+    }
+
+    [Fact]
     public void AWaveTestRunsThroughItsThreeChartsFromTheEventPage()
     {
         using var game = AtEventPage();
