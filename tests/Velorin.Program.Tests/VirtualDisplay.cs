@@ -27,7 +27,23 @@ public sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    public static void Run(string program, params string[] arguments)
+    public static void Run(string program, params string[] arguments) =>
+        Assert.True(Succeeds(program, arguments), $"{program} {string.Join(' ', arguments)} failed.");
+
+    /// <summary>
+    /// No window manager runs here, so the focus is given by hand. A window that goes while xdotool walks the tree of windows fails
+    /// its search with an X error, so the search is tried again until the game's window has the focus.
+    /// </summary>
+    public void FocusGame()
+    {
+        string[] focus = [$"DISPLAY={Name}", "xdotool", "search", "--sync", "--onlyvisible", "--name", "^Velorin$", "windowfocus", "--sync"];
+        for (var waited = Stopwatch.StartNew(); !Succeeds("env", focus); Thread.Sleep(100))
+        {
+            Assert.True(waited.Elapsed < Patience, $"The game's window could not be given the focus within {Patience}.");
+        }
+    }
+
+    private static bool Succeeds(string program, string[] arguments)
     {
         using var process = Process.Start(program, arguments);
         if (!process.WaitForExit(Patience))
@@ -36,11 +52,8 @@ public sealed class VirtualDisplay : IDisposable
             Assert.Fail($"{program} {string.Join(' ', arguments)} did not end within {Patience}.");
         }
 
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} failed.");
+        return process.ExitCode == 0;
     }
-
-    /// <summary>No window manager runs here, so the focus is given by hand.</summary>
-    public void FocusGame() => Do("search", "--sync", "--onlyvisible", "--name", "^Velorin$", "windowfocus", "--sync");
 
     /// <summary>Clicks a position of a 1920 x 1080 screen, counted from the lower left.</summary>
     public void Click(Vector2 position)
