@@ -97,9 +97,9 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// What the window's thread does with the device once it is made, while the main thread builds the title: compile the
-    /// title's shaders and make room for its text at once, and upload its pages once they are decoded, unless the first frame
-    /// is waiting to draw by then.
+    /// What the window's thread does with the device once it is made, while the main thread builds the first scene: compile
+    /// the title's shaders, make room for its text and ready the driver for the first frame's draws at once, then upload the
+    /// pages each as it is decoded, those that the first frame shows first, unless the first frame is waiting to draw by then.
     /// </summary>
     private static Action<GlDevice, CancellationToken> PrepareTitle(Task<Texture[]> pages)
     {
@@ -111,11 +111,30 @@ internal static class Launcher
             // The glyphs' fields are placed on it once the first frame holds the device.
             device.PrepareTextures([glyphs], wanted);
 
+            // While the first pages are decoded: the driver's work for a first draw took the first frame longer than its uploads.
+            device.PrepareDraws(VelorinGame.FirstDraws());
+
             // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
-            Task.WaitAny(pages, Task.Delay(Timeout.Infinite, wanted));
-            if (pages.IsCompletedSuccessfully)
+            var stopped = Task.Delay(Timeout.Infinite, wanted);
+            Task.WaitAny(pages, stopped);
+            if (!pages.IsCompletedSuccessfully)
             {
-                device.PrepareTextures(pages.Result, wanted);
+                return;
+            }
+
+            foreach (var page in pages.Result)
+            {
+                var decoding = page.DecodeAhead();
+                Task.WaitAny(decoding, stopped);
+                if (wanted.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                if (decoding.IsCompletedSuccessfully)
+                {
+                    device.PrepareTextures([page], wanted);
+                }
             }
         };
     }
