@@ -12,13 +12,15 @@ public static class VelorinGame
     private static Task<Texture[]>? _titlePages;
 
     /// <summary>
-    /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and finding its
-    /// fonts. They need no settings: call it as the program starts, so that they are under way while it reads its settings and
-    /// connects to the display. The task ends with the title's pages once their decoding has started, those that the first
-    /// frame draws first; each page says when it is decoded.
+    /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and reading the
+    /// texts and finding the fonts. They need no settings: call it as the program starts, so that they are under way while it
+    /// reads its settings and connects to the display. The task ends with the title's pages once their decoding has started,
+    /// those that the first frame draws first; each page says when it is decoded.
     /// </summary>
     public static Task<Texture[]> PreloadTitle()
     {
+        // First, as the first scene needs the texts before any picture.
+        TextTable.ReadAhead();
         var pages = BackgroundWork.Run(() => Resources.DecodeAhead([.. FirstScene.Pictures, .. LoadingCoverBuilder.Pictures, "title/", "ui/", "loading/"]));
         pages.Forget();
         _titlePages = pages;
