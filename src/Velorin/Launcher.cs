@@ -147,7 +147,6 @@ internal static class Launcher
                 }
 
                 DrawWhile(static () => true);
-
             }
         };
     }
