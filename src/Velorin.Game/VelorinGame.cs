@@ -12,13 +12,16 @@ public static class VelorinGame
     private static Task<Texture[]>? _titlePages;
 
     /// <summary>
-    /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and finding its
-    /// fonts. They need no settings: call it as the program starts, so that they are under way while it reads its settings and
-    /// connects to the display. The task ends with the title's pages, once they are decoded.
+    /// Starts decoding, off the main thread, the pictures of the title, which a returning player sees first, and reading the
+    /// texts and finding the fonts. They need no settings: call it as the program starts, so that they are under way while it
+    /// reads its settings and connects to the display. The task ends with the title's pages once their decoding has started,
+    /// those that the first frame draws first; each page says when it is decoded.
     /// </summary>
     public static Task<Texture[]> PreloadTitle()
     {
-        var pages = BackgroundWork.RunAsync(() => Resources.Preload("title/", "ui/", "loading/"));
+        // First, as the first scene needs the texts before any picture.
+        TextTable.ReadAhead();
+        var pages = BackgroundWork.Run(() => Resources.DecodeAhead([.. FirstScene.Pictures, .. LoadingCoverBuilder.Pictures, "title/", "ui/", "loading/"]));
         pages.Forget();
         _titlePages = pages;
         Theme.Regular.OpenAhead();
@@ -52,6 +55,12 @@ public static class VelorinGame
 
     /// <summary>What the title is drawn with: its pictures and its text.</summary>
     public static Shader[] TitleShaders() => [Shader.Sprite, Label.TextMaterial.Shader];
+
+    /// <summary>
+    /// What the first frame draws with: pictures from pages, which a small texture of the same kind stands in for, and text.
+    /// </summary>
+    public static (Material Material, Texture Texture)[] FirstDraws() =>
+        [(Material.Sprite, new Texture(new Picture(3, 3), TextureFilter.Mipmapped) { Name = "page" }), (Label.TextMaterial, Label.GlyphPage)];
 
     /// <summary>The empty page that the title's text goes on.</summary>
     public static Texture TitleGlyphs() => Label.GlyphPage;

@@ -97,9 +97,11 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// What the window's thread does with the device once it is made, while the main thread builds the title: compile the
-    /// title's shaders and make room for its text at once, and upload its pages once they are decoded, unless the first frame
-    /// is waiting to draw by then.
+    /// What the window's thread does with the device once it is made, while the main thread builds the first scene: compile
+    /// the title's shaders, make room for its text and ready the driver for the first frame's draws, and upload the pages each
+    /// as it is decoded, those that the first frame shows first, unless the first frame is waiting to draw by then. The
+    /// driver's work for the first draw of each kind took the first frame longer than its uploads: what of it is left to do
+    /// is done while a page is still being decoded, and the rest once the first page is uploaded.
     /// </summary>
     private static Action<GlDevice, CancellationToken> PrepareTitle(Task<Texture[]> pages)
     {
@@ -111,11 +113,40 @@ internal static class Launcher
             // The glyphs' fields are placed on it once the first frame holds the device.
             device.PrepareTextures([glyphs], wanted);
 
-            // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
-            Task.WaitAny(pages, Task.Delay(Timeout.Infinite, wanted));
-            if (pages.IsCompletedSuccessfully)
+            var draws = new Queue<(Material, Texture)>(VelorinGame.FirstDraws());
+            void DrawWhile(Func<bool> worthIt)
             {
-                device.PrepareTextures(pages.Result, wanted);
+                while (!wanted.IsCancellationRequested && worthIt() && draws.TryDequeue(out var draw))
+                {
+                    device.PrepareDraws([draw]);
+                }
+            }
+
+            // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
+            var stopped = Task.Delay(Timeout.Infinite, wanted);
+            DrawWhile(() => !pages.IsCompleted);
+            Task.WaitAny(pages, stopped);
+            if (!pages.IsCompletedSuccessfully)
+            {
+                return;
+            }
+
+            foreach (var page in pages.Result)
+            {
+                var decoding = page.DecodeAhead();
+                DrawWhile(() => !decoding.IsCompleted);
+                Task.WaitAny(decoding, stopped);
+                if (wanted.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                if (decoding.IsCompletedSuccessfully)
+                {
+                    device.PrepareTextures([page], wanted);
+                }
+
+                DrawWhile(static () => true);
             }
         };
     }

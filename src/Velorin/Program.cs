@@ -16,6 +16,10 @@ try
     // every later step waits for; a fault in the settings is said first all the same.
     var settings = Task.Run(() => BuildSettings.Load());
     var title = options.PreviewDirectory is null ? Task.Run(VelorinGame.PreloadTitle) : null;
+
+    // The log stamps its lines with the local time, and the first line would wait some milliseconds for the time zone to be
+    // read: the first scene's lines are written on the main thread before the first frame.
+    _ = Task.Run(static () => TimeZoneInfo.Local);
     GameWindow.ConnectAhead();
     Launcher.Run(options, settings.GetAwaiter().GetResult(), title);
     return 0;

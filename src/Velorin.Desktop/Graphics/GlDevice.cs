@@ -71,6 +71,29 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         _gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
+    /// <summary>
+    /// Readies the driver for draws of these textures with these materials, each with one draw that is clipped away: a driver
+    /// may leave the making of a shader's machine code for the states that it meets to their first draw, which the first frame
+    /// would wait for. Each texture is drawn at its size, so that the draw asks for none of its smaller copies.
+    /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>.
+    /// </summary>
+    public void PrepareDraws(IEnumerable<(Material Material, Texture Texture)> draws)
+    {
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        ReadOnlySpan<Vertex> quad =
+        [
+            new(new(-1, -1, 0), new(0, 0), uint.MaxValue), new(new(-1, 1, 0), new(0, 1), uint.MaxValue),
+            new(new(1, 1, 0), new(1, 1), uint.MaxValue), new(new(1, -1, 0), new(1, 0), uint.MaxValue),
+        ];
+        foreach (var (material, texture) in draws)
+        {
+            SetTarget(null, new Rect(0, 0, texture.Width, texture.Height));
+            Draw(new DrawState { Material = material, Texture = texture, ViewProjection = Matrix4x4.Identity, Clip = default }, quad, corners);
+        }
+
+        _gl.Finish();
+    }
+
     public void SetTarget(RenderTexture? target, Rect viewport)
     {
         GlTexture.DeleteAbandoned(_gl);

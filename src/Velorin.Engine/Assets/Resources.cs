@@ -95,16 +95,33 @@ public static class Resources
     /// </summary>
     public static async Task<Texture[]> Preload(params string[] prefixes)
     {
+        var pages = DecodeAhead(prefixes);
+        await Task.WhenAll(pages.Select(page => page.DecodeAhead()));
+        return pages;
+    }
+
+    /// <summary>
+    /// Starts decoding, off the main thread, the pages of all sprites whose names begin so, and returns them at once: first the
+    /// pages of the first prefix, then those that the second adds, and so on, each page started as it is listed. Whoever needs
+    /// some of them before others can name those first and wait for each page alone.
+    /// </summary>
+    public static Texture[] DecodeAhead(params string[] prefixes)
+    {
         Texture[] pages;
         lock (Guard)
         {
-            pages = [.. Index.Art.Sprites
-                .Where(sprite => prefixes.Any(prefix => sprite.Key.StartsWith(prefix, StringComparison.Ordinal)))
+            var sprites = Index.Art.Sprites;
+            pages = [.. prefixes
+                .SelectMany(prefix => sprites.Where(sprite => sprite.Key.StartsWith(prefix, StringComparison.Ordinal)))
                 .DistinctBy(sprite => sprite.Value.Page)
                 .Select(sprite => PageOf(sprite.Value))];
         }
 
-        await Task.WhenAll(pages.Select(page => page.DecodeAhead()));
+        foreach (var page in pages)
+        {
+            _ = page.DecodeAhead();
+        }
+
         return pages;
     }
 

@@ -61,12 +61,22 @@ public static class Graphics
             return;
         }
 
-        Device.Prepare(ahead.Result[_aheadDone++]);
+        // In their order, each once it is decoded; one that could not be is left to the draw that needs it, which says why.
+        var texture = ahead.Result[_aheadDone];
+        var decoding = texture.DecodeAhead();
+        if (decoding.IsCompleted)
+        {
+            _aheadDone++;
+            if (decoding.IsCompletedSuccessfully)
+            {
+                Device.Prepare(texture);
+            }
+        }
     }
 
     /// <summary>
-    /// Hands the device these textures once they are decoded, one a frame, so that a scene to come finds them ready while the
-    /// frames before it have little to draw. A later call replaces what is left of an earlier one.
+    /// Hands the device these textures in their order, one a frame as each is decoded, so that a scene to come finds them
+    /// ready while the frames before it have little to draw. A later call replaces what is left of an earlier one.
     /// </summary>
     public static void PrepareAhead(Task<Texture[]> textures) => (_ahead, _aheadDone) = (textures, 0);
 

@@ -63,12 +63,18 @@ public static class Stage
         Builders[name](_builtAhead);
 
         // The labels that hold their text once built have their glyphs made now, off the main thread, rather than in the frame
-        // that brings the scene on, whose drawing would wait for them. Those given their text as they wake are laid out then.
+        // that brings the scene on, whose drawing would wait for them; so do the texts that components give their labels as
+        // they wake, as far as they can tell them now.
         if (!Graphics.SkipsFrames)
         {
             foreach (var label in _builtAhead.AllBelow<Label>())
             {
                 label.LayOutAhead();
+            }
+
+            foreach (var preparing in _builtAhead.AllBelow<IPreparesAhead>())
+            {
+                preparing.PrepareAhead();
             }
         }
     }

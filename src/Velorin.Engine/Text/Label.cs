@@ -126,6 +126,17 @@ public sealed class Label() : Renderer(TextMaterial)
         layout.Prepare();
     }
 
+    /// <summary>
+    /// Starts making, off the main thread, the glyphs of a text that this label is to show as it is styled now, so that the
+    /// frame that first shows it need not wait for them.
+    /// </summary>
+    public void PrepareAhead(string text, bool markup = false)
+    {
+        var layout = new TextLayout();
+        layout.Set(text, _style with { Markup = markup });
+        layout.BeginFields();
+    }
+
     internal override void ListUnmade(UnmadeGlyphs glyphs) => Layout.ListUnmade(glyphs);
 
     /// <summary>Lays the text out now, and so starts making its glyphs' fields off the main thread.</summary>

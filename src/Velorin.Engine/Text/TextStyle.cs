@@ -22,4 +22,14 @@ internal readonly record struct TextStyle(Font Font)
     public float Tracking { get; init; }
 
     public float LineHeight { get; init; } = 1.3f;
+
+    // Written out: the comparison that a record makes asks for a comparer of each field's type, and the first comparer of an
+    // enumeration is made by reflection. Labels compare their style at every change of it, from the first scene's build on.
+    public bool Equals(TextStyle other) =>
+        Font == other.Font && Size.Equals(other.Size) && Align == other.Align && VerticalAlign == other.VerticalAlign
+        && MaxWidth.Equals(other.MaxWidth) && MaxHeight.Equals(other.MaxHeight) && MinSize.Equals(other.MinSize)
+        && Wrap == other.Wrap && Markup == other.Markup && Tracking.Equals(other.Tracking) && LineHeight.Equals(other.LineHeight);
+
+    public override int GetHashCode() =>
+        HashCode.Combine(Font, Size, Align, VerticalAlign, HashCode.Combine(MaxWidth, MaxHeight, MinSize, Wrap, Markup, Tracking, LineHeight));
 }

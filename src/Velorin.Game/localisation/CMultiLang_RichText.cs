@@ -5,5 +5,7 @@ public sealed class CMultiLang_RichText(Label label, string key) : LocalisedLabe
 {
     public Label sp => Label;
 
+    protected override bool UsesTags => true;
+
     protected override void OnWake() => Label.Markup = true;
 }

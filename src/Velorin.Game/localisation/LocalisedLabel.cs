@@ -1,7 +1,7 @@
 namespace Velorin.Game.Localisation;
 
 /// <summary>Keeps a label showing the text of a key, until the label is given a text of its own.</summary>
-public abstract class LocalisedLabel(Label label, string key) : LocalisedWidget
+public abstract class LocalisedLabel(Label label, string key) : LocalisedWidget, IPreparesAhead
 {
     private string? _ownText;
 
@@ -13,4 +13,9 @@ public abstract class LocalisedLabel(Label label, string key) : LocalisedWidget
     public void Hold(string text) => label.Text = _ownText = text;
 
     public override void ResetLanguage() => label.Text = _ownText ?? CMultiLangMgr.getString(ID);
+
+    public void PrepareAhead() => label.PrepareAhead(_ownText ?? CMultiLangMgr.getString(ID), markup: UsesTags);
+
+    /// <summary>Whether the texts carry colour tags, which the label reads once it wakes.</summary>
+    protected virtual bool UsesTags => false;
 }

@@ -13,12 +13,20 @@ public sealed class TextTable
         CommentHandling = JsonCommentHandling.Skip,
     };
 
+    private static readonly Lazy<TextTable> Compiled = new(ReadBuiltIn);
+
     private readonly Dictionary<(string Key, ELanguage Language), string> _texts = [];
 
     /// <summary>Every file of <c>content/texts</c>. They are compiled in, so even a failure to load content can be told.</summary>
-    public static TextTable BuiltIn => field ??= ReadBuiltIn();
+    public static TextTable BuiltIn => Compiled.Value;
 
     public IEnumerable<string> Keys => _texts.Keys.Select(entry => entry.Key).Distinct();
+
+    /// <summary>
+    /// Starts reading <see cref="BuiltIn"/> off the main thread, as the program starts: the first scene's labels ask for their
+    /// texts as it is built, and a first use that finds the reading under way waits for it.
+    /// </summary>
+    public static void ReadAhead() => BackgroundWork.Run(static () => _ = Compiled.Value).Forget();
 
     /// <summary>Any language but Chinese and Japanese reads as English.</summary>
     public string Find(string? key, ELanguage language)

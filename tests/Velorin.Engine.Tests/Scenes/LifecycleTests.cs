@@ -85,6 +85,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void WhatASceneBuiltAheadWillShowIsPreparedBeforeAnyOfItWakes()
+    {
+        // Only frames that are drawn would wait for it.
+        Graphics.SkipsFrames = false;
+        Stage.Register("Ahead", scene => scene.Child("Early").Add(new Witness("a", _calls)).Node.Child("Inner").Add(new Witness("b", _calls)));
+
+        Stage.BuildAhead("Ahead");
+        Assert.Equal("a prepare, b prepare", string.Join(", ", _calls));
+        Stage.Open("Ahead");
+        _rig.Frames();
+        Assert.Equal("a prepare, b prepare, a wake, a enable, b wake, b enable, a first, b first, a update, b update", string.Join(", ", _calls));
+    }
+
+    [Fact]
     public void TheFirstFrameLastsOneFrameHoweverLongTheProgramTookToStart()
     {
         _rig.Time.Advance(3);
@@ -108,8 +122,10 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(Vector3.Distance(new(10, 20, 30), MathX.ToEuler(MathX.Euler(new(10, 20, 30)))) < 1e-3);
     }
 
-    private sealed class Witness(string name, List<string> calls) : Component
+    private sealed class Witness(string name, List<string> calls) : Component, IPreparesAhead
     {
+        public void PrepareAhead() => calls.Add($"{name} prepare");
+
         protected override void OnWake() => calls.Add($"{name} wake");
 
         protected override void OnEnable() => calls.Add($"{name} enable");

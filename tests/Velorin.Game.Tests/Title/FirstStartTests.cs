@@ -67,6 +67,24 @@ public sealed class FirstStartTests : IDisposable
     }
 
     [Fact]
+    public async Task TheTitlesPagesBeginWithThoseThatTheFirstFrameShows()
+    {
+        // The window's thread uploads them in this order while the first scene is built, for as long as the first frame lets it.
+        FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());
+        var pages = await VelorinGame.PreloadTitle();
+        using var game = new Scenario(_folder.Path).Start();
+        var cover = CGlobalMgr.Loading.loadingAnimation;
+        game.Until(() => cover.Node.IsLive);
+        var shown = new[] { Stage.Find("PrepareRoot")!, cover.Node }
+            .SelectMany(root => root.AllBelow<SpriteRenderer>())
+            .Select(renderer => renderer.Sprite?.Texture)
+            .OfType<Texture>()
+            .ToHashSet();
+        Assert.Equal(shown, pages.Take(shown.Count).ToHashSet());
+        Assert.True(pages.Length > shown.Count);
+    }
+
+    [Fact]
     public void ADamagedSaveIsLeftAloneByNoAndMadeAfreshByYesTwice()
     {
         FreshProcess.Run(_folder.Path, static folder => Scenario.AtTitle(folder).Dispose());

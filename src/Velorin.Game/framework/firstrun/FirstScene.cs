@@ -3,6 +3,9 @@ namespace Velorin.Game.Framework;
 /// <summary>Builds the first scene: the hub, and for a new player the panel that greets them.</summary>
 internal static class FirstScene
 {
+    /// <summary>The pictures that the first scene shows, under the cover as it starts to come down over it.</summary>
+    public static string[] Pictures => [TitleBackdrop.SkyName];
+
     public static void Build(Node scene)
     {
         HubBuilder.Build(scene);

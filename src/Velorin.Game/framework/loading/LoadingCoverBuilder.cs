@@ -4,6 +4,13 @@ namespace Velorin.Game.Framework;
 public static class LoadingCoverBuilder
 {
     private const string DefaultPicture = "loading/cover";
+    private const string Shade = "loading/shade";
+    private const string Rule = "loading/rule";
+    private const string Orbit = "loading/orbit";
+    private const string Icon = "loading/icon";
+
+    /// <summary>What the cover shows over the picture that it is given.</summary>
+    public static string[] Pictures => [Shade, Rule, Orbit, Icon];
 
     /// <summary>The cover that lives under the hub, and the camera that it shares with the song-name card.</summary>
     public static CLoadingAnimation Build(Node hub)
@@ -32,13 +39,13 @@ public static class LoadingCoverBuilder
         root.Layer = Layers.Cover;
         var (width, height) = (Theme.ScreenSize.X, Theme.ScreenSize.Y);
         var picture = root.Sprite("Picture", DefaultPicture, 0, 0, width, height);
-        root.Sprite("Shade", "loading/shade", 0, 0, width, height).Node.Add<Collider>();
+        root.Sprite("Shade", Shade, 0, 0, width, height).Node.Add<Collider>();
 
         var badge = root.Child("Badge", 830, -430);
         badge.Caption("Caption", "_loading_caption", -84, 8, 30, align: TextAlign.Right).Tracking = 0.16f;
-        badge.Sprite("Rule", "loading/rule", -274, -24);
-        var orbit = badge.Sprite("Orbit", "loading/orbit");
-        var icon = badge.Sprite("Icon", "loading/icon");
+        badge.Sprite("Rule", Rule, -274, -24);
+        var orbit = badge.Sprite("Orbit", Orbit);
+        var icon = badge.Sprite("Icon", Icon);
         icon.Node.Add(new CLoadingIcon_Flick(icon));
 
         var drift = new AnimationClip("Drift", loop: true)

@@ -8,9 +8,13 @@ internal static class TitleBackdrop
     private const int SpectrumBars = 96;
     private const float SpectrumRadius = 304;
 
-    public static Sprite Sky => Art("sky");
+    public const string SkyName = Folder + "sky";
 
-    public static Sprite Art(string name) => Resources.Sprite("title/" + name);
+    private const string Folder = "title/";
+
+    public static Sprite Sky => Resources.Sprite(SkyName);
+
+    public static Sprite Art(string name) => Resources.Sprite(Folder + name);
 
     /// <summary>Builds all that moves before the sky, and returns the ring that follows the music.</summary>
     public static SpectrumRing Build(Node parent, AudioSource? music)
