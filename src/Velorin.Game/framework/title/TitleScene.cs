@@ -25,6 +25,9 @@ internal static class TitleScene
         CreditsPage.Build(sheet.Child("CreditsPage", CreditsPosition.X, CreditsPosition.Y));
         var back = root.MenuButton("Back", "back", "_title_back", -790, 464, "cancel");
 
+        // Above the name, between the version and the sign-in in the top right corner; off the sheet, which slides away.
+        root.Child("NoticeRoom", 0, 474).Add(new NoticeRoom { Entry = Vector2.UnitY });
+
         root.Add<CAutoGC>();
         root.Add(new CStartScene_Mgr
         {
