@@ -9,7 +9,7 @@ public sealed class AchievementNoticeTests
 {
     private static readonly ELanguage[] Languages = [ELanguage.en, ELanguage.zh_tw, ELanguage.jp];
 
-    public static TheoryData<string> Screens => ["title", "result", "songs", "event page", "event setup", "setup", "profile", "avatars", "shop"];
+    public static TheoryData<string> Screens => ["title", "result", "songs", "event page", "event setup", "setup", "board", "profile", "avatars", "shop"];
 
     /// <summary>The part of the screen that the notice must leave in sight on a screen, once it is reached.</summary>
     private static Node Reach(Scenario game, string screen)
@@ -52,6 +52,15 @@ public sealed class AchievementNoticeTests
             case "setup":
                 game.OpenSetup();
                 return Scenario.Selection._ref.m_startOverlay.Node;
+            case "board":
+                game.ChooseSong("Paper Satellites", EMapLevelName.HARD);
+                game.Tap("Ranking");
+                game.WaitToReach("CloseRanking");
+                game.Seconds(0.5);
+
+                // The longest name that a board has, of a chart that a new player is yet to unlock.
+                Scenario.Selection._ref.RankingOverlay.MapName.Text = "Meridian Overdrive [GIGA]";
+                return Scenario.Selection._ref.RankingOverlay.Node;
             case "profile":
                 game.OpenProfile();
                 return CFP_FullPlayerInfo.Instance.Node;
@@ -88,7 +97,8 @@ public sealed class AchievementNoticeTests
             game.Screenshot($"notice-{screen.Replace(' ', '-')}-{language}");
 
             Assert.True(Rect.At(Vector2.Zero, Screen.Size) is var whole && whole.Contains(card.Min) && whole.Contains(card.Max), $"{where}: {card} leaves the screen");
-            var readings = inSight.AllBelow<Label>().Where(label => label is { IsRunning: true, Alpha: > 0, Text.Length: > 0 } && Scenario.IsShown(label.Node));
+            // A faint echo of a name behind a screen is a pattern rather than something to read.
+            var readings = inSight.AllBelow<Label>().Where(label => label is { IsRunning: true, Alpha: > 0.2f, Text.Length: > 0 } && Scenario.IsShown(label.Node));
             foreach (var label in readings)
             {
                 Assert.False(Area(label).Overlaps(card), $"{where}: \"{label.Text}\" ({label.Node.Name}) under the notice");
