@@ -219,6 +219,54 @@ public sealed class OlderShopTests
         Assert.Equal((1f, true), (tune.Volume, tune.IsPlaying));
     }
 
+    [Fact]
+    public void ACoverThatFailsToLoadTurnsTheBackdropBackWithASwitchOfItsOwn()
+    {
+        using var game = OpenWithTracks();
+        var covers = K7_ShopUI_BGCoverManager.Instance;
+        game.FrameRate = 60;
+        game.Until(() => Settled(covers), seconds: 10);
+        using var opened = Screen.Capture();
+        covers.SwitchTo(CSongList.songList!["_song_velvet"]!.Cover.id);
+        game.Until(() => Settled(covers), seconds: 10);
+        var song = covers.currentSpriteRenderer.Sprite;
+
+        // Frame by frame, how much of the song's cover still shows while the backdrop turns to one that comes damaged.
+        game.Network.Forge("/_cover_ember", "not a bundle");
+        covers.SwitchTo(CSongList.songList!["_song_ember"]!.Cover.id);
+        List<float> fading = [covers.oldSpriteRenderer.Alpha];
+        while (covers.oldSpriteRenderer.Sprite == song && fading.Count < 600)
+        {
+            game.Frames();
+            fading.Add(covers.oldSpriteRenderer.Alpha);
+        }
+
+        // The failure switches anew: the song's cover stands at full again in that frame and takes its first step over, then
+        // its 412 frames from there, and leaves the renderer in a frame after the one that faded it out.
+        int again = Enumerable.Range(1, fading.Count - 1).Single(frame => fading[frame] > 0 && fading[frame] >= fading[frame - 1]);
+        Assert.Equal(fading[0], fading[again]);
+        Assert.Equal(again + 412, fading.Count - 1);
+        Assert.Equal((true, 0f, 0f), (fading[^3] > 0, fading[^2], fading[^1]));
+
+        game.Until(() => Settled(covers), seconds: 10);
+        using var ended = game.Screenshot("shop-older-cover-after-a-failed-one");
+        Assert.Equal(opened.Pixels, ended.Pixels);
+    }
+
+    [Fact]
+    public void WhenTheShopsOwnCoverIsServedDamagedTheBackdropTriesItOnce()
+    {
+        using var game = OpenWithTracks(game => game.Network.Forge("/shop_background", "not a bundle"));
+        var covers = K7_ShopUI_BGCoverManager.Instance;
+        game.Seconds(10);
+
+        // Turning back to the cover that has just failed would only fail again, and again.
+        Assert.Single(game.Network.Paths, path => path.EndsWith("/shop_background", StringComparison.Ordinal));
+        Assert.Equal((null, 0f), (covers.oldSpriteRenderer.Sprite, covers.oldSpriteRenderer.Alpha));
+    }
+
+    private static bool Settled(K7_ShopUI_BGCoverManager covers) => covers.oldSpriteRenderer.Sprite is null && covers.currentSpriteRenderer.Alpha == 1;
+
     private static int FramesUntil(Scenario game, Func<bool> condition)
     {
         int frames = 0;
@@ -233,9 +281,11 @@ public sealed class OlderShopTests
     private static K7_Shop_UI_AudioPlayer Player(int row) => Tracks.holderObjectList[row].RequireBelow<K7_Shop_UI_AudioPlayer>();
 
     /// <summary>The older scene, with the offers of the service's track list in its rows.</summary>
-    private static Scenario OpenWithTracks()
+    /// <param name="first">Sets up the network before anything is asked of it.</param>
+    private static Scenario OpenWithTracks(Action<Scenario>? first = null)
     {
         var game = Scenario.WithoutScenes();
+        first?.Invoke(game);
         game.LoadCatalogues();
         game.Finish(CSongRef.LoadAsync());
         Assert.Null(game.Run(result => CGlobalMgr.EventMgr.CacheUserEventInfo(false, result)));
