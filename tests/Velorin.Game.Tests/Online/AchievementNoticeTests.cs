@@ -9,15 +9,21 @@ public sealed class AchievementNoticeTests
 {
     private static readonly ELanguage[] Languages = [ELanguage.en, ELanguage.zh_tw, ELanguage.jp];
 
-    public static TheoryData<string> Screens => ["title", "result", "songs", "event page", "event setup", "setup", "board", "profile", "avatars", "shop"];
+    public static TheoryData<string> Screens => ["title", "settings", "credits", "result", "songs", "event page", "event setup", "setup", "board", "profile", "avatars", "shop"];
 
     /// <summary>The part of the screen that the notice must leave in sight on a screen, once it is reached.</summary>
     private static Node Reach(Scenario game, string screen)
     {
         game.OpenTitle();
         Assert.True(game.SignIn("Ann"));
-        if (screen == "title")
+        if (screen is "title" or "settings" or "credits")
         {
+            if (screen != "title")
+            {
+                game.Tap(screen == "settings" ? "Settings" : "Credits");
+                game.Seconds(1);
+            }
+
             return Stage.Scene;
         }
 
