@@ -153,6 +153,8 @@ public sealed partial class CShopSceneMgr
 
         if (outcome == Outcome.Bought)
         {
+            CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
+
             // The goods are paid for whatever becomes of this upload: the next one makes up for it.
             yield return Wait.For(CGlobalMgr.Server.UploadPlayerInfo(askRetryIfFailed: true, getRecord: true, new CServer.Result()));
             CGlobalMgr.NetworkSave.Save(ENetworkSource.LOCAL_OR_REMOTE, ENetworkSaveAction.WRITE, false, null);

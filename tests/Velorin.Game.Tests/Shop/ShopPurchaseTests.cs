@@ -76,9 +76,10 @@ public sealed class ShopPurchaseTests : IDisposable
         game.Tap("ItemTab");
         game.BuyInShop("15,000 Frags");
         game.WaitForPurchase();
-        CSocial.g_instance.reportAchievement(CSocial.achievementThankYouForBuying);
 
+        // The purchase earns it.
         var notice = game.WaitFor("AchievementNotice");
+        Assert.Contains(CSocial.achievementThankYouForBuying, game.Profiles.Find("Ann")!.Achievements);
         game.Seconds(0.6);
         game.Screenshot("shop-achievement-notice");
         var noticeArea = Area(notice.AllBelow<SpriteRenderer>().First());

@@ -23,11 +23,14 @@ internal sealed class Overlay : Component
         return overlay;
     }
 
+    /// <summary>Half the world that the layer shows: the whole of 1920 by 1080 units, and more across or down as the window is shaped.</summary>
+    public static Vector2 HalfView => new(MathF.Max(960, 540f * Screen.Width / Screen.Height), MathF.Max(540, 960f * Screen.Height / Screen.Width));
+
     public void Play(string sound) => _speaker.PlayOneShot(Resources.Sound("sounds/" + sound));
 
     protected override void OnLateUpdate()
     {
         _camera.Enabled = Node.Children.Count > 0;
-        _camera.OrthographicSize = MathF.Max(540, 960f * Screen.Height / Screen.Width);
+        _camera.OrthographicSize = HalfView.Y;
     }
 }

@@ -25,11 +25,16 @@ internal static class TitleScene
         CreditsPage.Build(sheet.Child("CreditsPage", CreditsPosition.X, CreditsPosition.Y));
         var back = root.MenuButton("Back", "back", "_title_back", -790, 464, "cancel");
 
+        // Above the name, between the version and the sign-in in the top right corner. It is there only while the title is: the
+        // headings of the settings and the credits take the same place, and their top right corners are free.
+        var noticeRoom = root.Child("NoticeRoom", 0, 474);
+        noticeRoom.Add(new NoticeRoom { Entry = Vector2.UnitY });
+
         root.Add<CAutoGC>();
         root.Add(new CStartScene_Mgr
         {
             setting = settings,
-            m_anim = PageAnimator(sheet, veil, back.Node),
+            m_anim = PageAnimator(sheet, veil, back.Node, noticeRoom),
             backToTitleConfirmButton = back,
             FX = Resources.Sound("sounds/whoosh"),
             versionText = title.Text("Version", "", -920, 490, 24, Theme.Muted, TextAlign.Left, bold: false),
@@ -106,7 +111,7 @@ internal static class TitleScene
 
     private static void Spinner(Node icon) => TitleBackdrop.Loop(icon, new AnimationClip("Spin", loop: true).Angle(icon, (0, 0), (1.2f, -360)));
 
-    private static Animator PageAnimator(Node sheet, Node veil, Node back)
+    private static Animator PageAnimator(Node sheet, Node veil, Node back, Node noticeRoom)
     {
         var animator = sheet.Add<Animator>();
         var home = animator.Add(new AnimationClip("Title").Drive(_ => Pose(Vector2.Zero, 0)));
@@ -130,6 +135,7 @@ internal static class TitleScene
             sheet.XY = -position * away;
             veil.Opacity = back.Opacity = away;
             veil.Active = back.Active = away > 0;
+            noticeRoom.Active = away == 0;
         }
     }
 }

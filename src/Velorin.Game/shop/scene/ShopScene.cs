@@ -33,8 +33,9 @@ public static partial class ShopScene
         var (bitText, bits) = BuildBalance(header, "Bits", "_profile_bits", "currency/bit", 276, Theme.Gold, CShopSetBit.Curreny.BIT);
         var (fragText, frags) = BuildBalance(header, "Frags", "_profile_frags", "currency/frag", 696, Theme.Violet, CShopSetBit.Curreny.FRAG);
 
-        // Below the balances, which count up after a purchase just as its achievement is announced.
-        header.Child("NoticeRoom", 676, 360).Add<NoticeRoom>();
+        // Between the way out and the balances, above the tabs: the balances count up after a purchase just as its achievement is
+        // announced, and every other place is a button or a row of the list.
+        header.Child("NoticeRoom", -226, 474).Add(new NoticeRoom { Entry = Vector2.UnitY });
         shop.Add(new K7_ShopUI_MasterManager
         {
             Tab = BuildTabs(header.Child("Tabs", ListX, 374), packages.Node, bundles.Node, items.Node, tracks.Node),

@@ -84,6 +84,10 @@ public static partial class ProfileBuilder
         node.Add(new Collider { Size = Theme.ScreenSize });
         var back = node.BackButton();
         var switcher = BuildTabs(node.Child("Tabs", -640, 465));
+
+        // Over the avatar's corner, under its tab: the profile fills the screen with buttons and readings everywhere else. It comes
+        // in from the left, where it crosses nothing.
+        node.Child("NoticeRoom", -640, 336).Add(new NoticeRoom { Entry = -Vector2.UnitX });
         var pages = node.Child("Pages");
         var status = pages.Child("Status");
         var character = pages.Child("Character", Theme.ScreenSize.X);

@@ -40,6 +40,10 @@ public static class SelectionScene
         var panelParts = SongPanelBuilder.Build(panel);
         var scrollHint = BuildScrollHint(panelParts.Lower.Child("ScrollHint", 790, -90, ArtDepth));
         var topBar = TopBarBuilder.Build(root.Child("TopBar"));
+
+        // In the top bar's gap, between the page's name and its buttons, above the companion's bubble where it first opens. It
+        // stands still while the bar slides away for the setup.
+        root.Child("NoticeRoom", -120, 464).Add(new NoticeRoom { Entry = Vector2.UnitY });
         scrollHint.Add(new CFP_HintMakesRoom(topBar.MenuBase.GetBelow<CUI_PageBtn>()!));
         var fpui = root.Add(new CFP_UIAnimation { Panel = panelParts, TopBar = topBar, startBtn = startButton });
 
