@@ -208,9 +208,9 @@ internal sealed unsafe class GlTexture : IDisposable
         Abandoned.Enqueue(this);
     }
 
-    private long MipBytes => Enumerable.Range(1, Texture.MipLevels).Sum(LevelBytes);
+    private long MipBytes => LevelsBytes(1, Texture.MipLevels);
 
-    private long HeldBytes => Enumerable.Range(_first, (_hasMips ? Texture.MipLevels : 0) - _first + 1).Sum(LevelBytes);
+    private long HeldBytes => LevelsBytes(_first, _hasMips ? Texture.MipLevels : 0);
 
     private static bool CanCopyLevels(GL gl) =>
         (gl.GetInteger(GetPName.MajorVersion) * 10) + gl.GetInteger(GetPName.MinorVersion) >= 43 || gl.IsExtensionPresent("GL_ARB_copy_image");
@@ -369,6 +369,19 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Writes a level of the whole chain whole.</summary>
     private void Fill(int level, Picture picture) => WithRows(picture, rows =>
         _gl.TexSubImage2D(Flat, level - _first, 0, 0, (uint)picture.Width, (uint)picture.Height, Layout, PixelType.UnsignedByte, (void*)rows));
+
+    // A loop rather than a sum over a range: the sum's generic arithmetic is compiled as the first page is uploaded, in the
+    // first frame.
+    private long LevelsBytes(int first, int last)
+    {
+        long bytes = 0;
+        for (int level = first; level <= last; level++)
+        {
+            bytes += LevelBytes(level);
+        }
+
+        return bytes;
+    }
 
     private long LevelBytes(int level) => (long)Math.Max(1, _width >> level) * Math.Max(1, _height >> level) * BytesPerPixel;
 

@@ -8,7 +8,8 @@ public sealed class Font(string family, bool bold = false)
 {
     private static readonly Dictionary<(string Family, bool Bold), Face?> Faces = [];
 
-    private readonly Dictionary<(Rune, bool Large), Glyph> _glyphs = [];
+    // By Face.KeyOf.
+    private readonly Dictionary<int, Glyph> _glyphs = [];
     private int _glyphsVersion;
 
     /// <summary>The font of labels that are given none.</summary>
@@ -46,9 +47,10 @@ public sealed class Font(string family, bool bold = false)
             _glyphs.Clear();
         }
 
-        if (!_glyphs.TryGetValue((character, large), out var glyph))
+        int key = Face.KeyOf(character, large);
+        if (!_glyphs.TryGetValue(key, out var glyph))
         {
-            _glyphs[(character, large)] = glyph = FaceWith(character).GlyphOf(character, large);
+            _glyphs[key] = glyph = FaceWith(character).GlyphOf(character, large);
         }
 
         return glyph;

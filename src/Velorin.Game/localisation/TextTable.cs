@@ -7,6 +7,9 @@ public sealed class TextTable
 {
     private const string ResourcePrefix = "texts/";
 
+    // Room for each language by its number.
+    private const int Languages = (int)ELanguage.jp + 1;
+
     private static readonly JsonDocumentOptions Lenient = new()
     {
         AllowTrailingCommas = true,
@@ -15,12 +18,15 @@ public sealed class TextTable
 
     private static readonly Lazy<TextTable> Compiled = new(ReadBuiltIn);
 
-    private readonly Dictionary<(string Key, ELanguage Language), string> _texts = [];
+    // Each key's texts by language. Keyed by the string alone, the table uses the dictionary's code that the runtime comes with
+    // compiled: one keyed by a pair with a language of ours is compiled when the first label asks for its text, before the
+    // first frame.
+    private readonly Dictionary<string, string?[]> _texts = [];
 
     /// <summary>Every file of <c>content/texts</c>. They are compiled in, so even a failure to load content can be told.</summary>
     public static TextTable BuiltIn => Compiled.Value;
 
-    public IEnumerable<string> Keys => _texts.Keys.Select(entry => entry.Key).Distinct();
+    public IEnumerable<string> Keys => _texts.Keys;
 
     /// <summary>
     /// Starts reading <see cref="BuiltIn"/> off the main thread, as the program starts: the first scene's labels ask for their
@@ -31,7 +37,8 @@ public sealed class TextTable
     /// <summary>Any language but Chinese and Japanese reads as English.</summary>
     public string Find(string? key, ELanguage language)
     {
-        return _texts.GetValueOrDefault((key ?? "", language is ELanguage.zh_tw or ELanguage.jp ? language : ELanguage.en), "");
+        var read = language is ELanguage.zh_tw or ELanguage.jp ? language : ELanguage.en;
+        return _texts.TryGetValue(key ?? "", out var texts) ? texts[(int)read] ?? "" : "";
     }
 
     private static TextTable ReadBuiltIn()
@@ -57,9 +64,19 @@ public sealed class TextTable
         {
             foreach (var text in entry.Value.EnumerateObject())
             {
-                if (!_texts.TryAdd((entry.Name, Enum.Parse<ELanguage>(text.Name)), text.Value.GetString() ?? ""))
+                var language = Enum.Parse<ELanguage>(text.Name);
+                if (!_texts.TryGetValue(entry.Name, out var texts))
+                {
+                    _texts[entry.Name] = texts = new string?[Languages];
+                }
+
+                if (texts[(int)language] is not null)
                 {
                     Log.Error($"{fileName} repeats the text key \"{entry.Name}\".");
+                }
+                else
+                {
+                    texts[(int)language] = text.Value.GetString() ?? "";
                 }
             }
         }

@@ -34,6 +34,20 @@ public class RenderingTests
     }
 
     [Fact]
+    public void CamerasRankByDepthAndThoseOfOneDepthAsTheyStarted()
+    {
+        using var rig = new EngineRig();
+        var scene = Stage.Scene;
+        Camera[] cameras = [.. new[] { 2f, 0, 2, 0, 1 }.Select(depth => scene.Add(new Camera { Depth = depth }))];
+        rig.Frames();
+        Assert.Equal([cameras[1], cameras[3], cameras[4], cameras[0], cameras[2]], Camera.All);
+
+        cameras[0].Depth = 0;
+        cameras[3].Enabled = false;
+        Assert.Equal([cameras[1], cameras[0], cameras[4], cameras[2]], Camera.All);
+    }
+
+    [Fact]
     public void CamerasStackWithTheirOwnLayersViewportsAndClips()
     {
         using var rig = new EngineRig();

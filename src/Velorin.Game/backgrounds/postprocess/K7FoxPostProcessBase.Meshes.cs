@@ -19,7 +19,14 @@ public abstract partial class K7FoxPostProcessBase
         var mesh = PostProcessScreenMesh!;
         mesh.Positions = [.. corners.Select(corner => new Vector3(corner.Position, 0))];
         mesh.Uvs = [.. corners.Select(corner => FollowTargetAspectRatio ? IntoLetterbox(corner.Uv) : corner.Uv)];
-        mesh.Indices = [.. Enumerable.Range(0, corners.Length)];
+        var indices = new int[corners.Length];
+        for (int index = 0; index < indices.Length; index++)
+        {
+            indices[index] = index;
+        }
+
+        // Numbered by a loop, where a range's copying is compiled as the title is built.
+        mesh.Indices = indices;
         Flag_ShouldUpdateScreenMesh = false;
     }
 

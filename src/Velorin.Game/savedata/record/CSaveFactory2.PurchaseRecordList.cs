@@ -36,9 +36,20 @@ public sealed partial class CSaveFactory2
         /// </summary>
         public void AddMissing(IEnumerable<PurchaseRecord> entries)
         {
-            var held = records.Select(record => record.Identify()).ToHashSet();
-            foreach (var entry in entries.Where(entry => !held.Contains(entry.Identify())))
+            // Plain loops: the queries' code over identities would be compiled as the save is merged, before the first frame.
+            var held = new HashSet<PurchaseRecord.Identity>(records.Count);
+            foreach (var record in records)
             {
+                held.Add(record.Identify());
+            }
+
+            foreach (var entry in entries)
+            {
+                if (held.Contains(entry.Identify()))
+                {
+                    continue;
+                }
+
                 // Adding may stamp the entry, which changes its identity.
                 Add(entry);
                 held.Add(entry.Identify());
