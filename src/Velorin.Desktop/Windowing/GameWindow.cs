@@ -156,6 +156,13 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the loading of OpenGL that <see cref="ConnectAhead"/> started finish, where the program ends before it opens a
+    /// window: a process that ends while the driver's library is still being loaded on the other thread can crash on its way
+    /// out, as the library's parts are torn down under the loader.
+    /// </summary>
+    public static void AbandonAhead() => _ahead?.Loader?.Abandon();
+
     /// <summary>Opens a window of that size, or smaller where the display is.</summary>
     /// <exception cref="DisplayException" />
     public static GameWindow Open(string title, int width, int height) =>
@@ -300,16 +307,27 @@ public sealed unsafe class GameWindow : IDisposable
     private sealed class GlLoader
     {
         private readonly TaskCompletionSource<Action> _opening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly ManualResetEventSlim _loaded = new();
 
         public GlLoader() => new Thread(Run) { IsBackground = true, Name = "Window" }.Start();
 
         /// <summary>Hands the loading thread the opening of a window, unless it has had one.</summary>
         public bool TryOpen(Action open) => _opening.TrySetResult(open);
 
+        /// <summary>Waits a while for the loading to end, unless a window has taken the thread, which then waits for it.</summary>
+        public void Abandon()
+        {
+            if (TryOpen(static () => { }))
+            {
+                _loaded.Wait(TimeSpan.FromSeconds(10));
+            }
+        }
+
         private void Run()
         {
             // Whatever fails in loading OpenGL fails again, and is said, as the window opens.
             SDL_GL_LoadLibrary((byte*)null);
+            _loaded.Set();
             _opening.Task.GetAwaiter().GetResult()();
         }
     }
