@@ -33,22 +33,11 @@ public class Keyframes<T>
         return _blend(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
     }
 
-    // Keys of one time keep their order, which makes a jump. A few keys, sorted before a scene's first frame: no query.
+    // Keys of one time keep their order, which makes a jump.
     private static Key<T>[] InTimeOrder(Key<T>[] keys)
     {
         var sorted = (Key<T>[])keys.Clone();
-        for (int i = 1; i < sorted.Length; i++)
-        {
-            var key = sorted[i];
-            int at = i;
-            for (; at > 0 && sorted[at - 1].Time > key.Time; at--)
-            {
-                sorted[at] = sorted[at - 1];
-            }
-
-            sorted[at] = key;
-        }
-
+        StableOrder.Sort(sorted, static key => key.Time);
         return sorted;
     }
 }

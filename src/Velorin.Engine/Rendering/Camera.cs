@@ -110,25 +110,11 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Rank(ByDepth.Where(camera => camera != this));
 
-    /// <summary>
-    /// Orders the cameras by depth, those of one depth as they came. An insertion of each rather than an ordering by a key: the
-    /// ordering's code for a key of floats is compiled as the first scene's first camera starts, before the first frame.
-    /// </summary>
+    // Cameras of one depth draw in the order in which they started.
     private static void Rank(IEnumerable<Camera> cameras)
     {
         Camera[] ranked = [.. cameras];
-        for (int next = 1; next < ranked.Length; next++)
-        {
-            var camera = ranked[next];
-            int place = next;
-            for (; place > 0 && ranked[place - 1].Depth > camera.Depth; place--)
-            {
-                ranked[place] = ranked[place - 1];
-            }
-
-            ranked[place] = camera;
-        }
-
+        StableOrder.Sort(ranked, static camera => camera.Depth);
         ByDepth = ranked;
     }
 
