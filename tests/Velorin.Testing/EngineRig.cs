@@ -58,6 +58,7 @@ public partial class EngineRig : IDisposable
         BackgroundWork.Settle(Patience);
         Time.Advance(seconds);
         FrameLoop.RunFrame();
+        FrameLoop.FrameShown();
         FailOnErrors();
     }
 

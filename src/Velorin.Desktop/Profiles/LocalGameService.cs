@@ -24,9 +24,19 @@ public sealed class LocalGameService(IFileStore files) : IGameService
 
     public void SignIn(bool silently, Action<bool> answer)
     {
+        // A quiet sign-in is answered later, as a service across the network answers it, not within the call: on the next
+        // frame where there are frames, which spares the frame that asked the reading of the profile and what its answer starts.
         if (silently)
         {
-            answer(Admit(Store.Remembered));
+            if (SynchronizationContext.Current is { } frames)
+            {
+                frames.Post(_ => answer(Admit(Store.Remembered)), null);
+            }
+            else
+            {
+                answer(Admit(Store.Remembered));
+            }
+
             return;
         }
 

@@ -49,6 +49,7 @@ public sealed unsafe class WindowLoop(GameWindow window) : IDisposable
             window.TakesText = Keyboard.WantsText;
             window.WaitsForDisplay = App.TargetFrameRate <= HighestSyncedRate;
             window.Present();
+            FrameLoop.FrameShown();
         }
     }
 

@@ -10,6 +10,7 @@ public static class App
 
     private static Host? _host;
     private static string? _installationId;
+    private static List<Action> _onceShown = [];
 
     public static Host Host
     {
@@ -44,6 +45,12 @@ public static class App
     /// <summary>Ends the application after this frame.</summary>
     public static void Quit() => IsQuitting = true;
 
+    /// <summary>
+    /// Runs the action once the frame under way has gone to the screen, before the next frame begins; one asked for then waits
+    /// for the next frame to be shown.
+    /// </summary>
+    public static void OnceShown(Action action) => _onceShown.Add(action);
+
     /// <summary>Whether <see cref="OpenInBrowser"/> would open it.</summary>
     public static bool IsWebAddress(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is ("http" or "https");
@@ -60,6 +67,23 @@ public static class App
         System.OpenBrowser(uri);
         return true;
     }
+
+    internal static void RunShown()
+    {
+        if (_onceShown.Count == 0)
+        {
+            return;
+        }
+
+        var due = _onceShown;
+        _onceShown = [];
+        foreach (var action in due)
+        {
+            Log.Guard(action, static action => action());
+        }
+    }
+
+    internal static void ForgetShown() => _onceShown = [];
 
     private static string ReadInstallationId()
     {

@@ -18,6 +18,7 @@ public static class FrameLoop
     public static void Start(Host host)
     {
         App.Host = host;
+        App.ForgetShown();
         Log.Sink = host.Log;
         Clock.Start();
         Preferences.Load();
@@ -61,6 +62,9 @@ public static class FrameLoop
         Lifecycle.DestroyDoomed();
         Preferences.WriteBehind();
     }
+
+    /// <summary>The host has put the frame on the screen: what waited for that runs now.</summary>
+    public static void FrameShown() => App.RunShown();
 
     /// <summary>The host reports that the window was minimised or lost the focus, or came back.</summary>
     public static void SetInBackground(bool inBackground)

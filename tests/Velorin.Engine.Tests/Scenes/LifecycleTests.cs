@@ -110,6 +110,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void WhatWaitsForAFrameToBeShownRunsOnceTheHostHasShownIt()
+    {
+        var shown = new List<int>();
+        App.OnceShown(() =>
+        {
+            shown.Add(Clock.Frame);
+            App.OnceShown(() => shown.Add(Clock.Frame));
+        });
+
+        FrameLoop.RunFrame();
+        Assert.Empty(shown);
+        FrameLoop.FrameShown();
+        int first = Clock.Frame;
+        Assert.Equal([first], shown);
+        _rig.Frames(2);
+        Assert.Equal([first, first + 1], shown);
+    }
+
+    [Fact]
     public void WorldTransformsFollowEveryAncestor()
     {
         var arm = Stage.Scene.Child("Arm", 100, 0);

@@ -54,10 +54,15 @@ public sealed class SaveBindingTests
         CGlobalMgr.NetworkSave.Load(ENetworkSource.LOCAL_OR_REMOTE, ENetworkSaveAction.READ_DEFER, false, result =>
             Assert.Equal(ENetworkSaveResult.FAIL, result));
 
-        static string? NextRunsPlayer()
+        // A quiet sign-in is answered on the next frame, as one across the network is answered later.
+        string? NextRunsPlayer()
         {
             var platform = new LocalGameService(App.Files);
-            platform.SignIn(silently: true, _ => { });
+            bool answered = false;
+            platform.SignIn(silently: true, _ => answered = true);
+            Assert.False(answered);
+            game.Frames();
+            Assert.True(answered);
             return platform.Player?.Name;
         }
     }

@@ -33,7 +33,7 @@ public sealed partial class CGlobalMgr
                 Log.Info($"Covered: {loadSceneName}");
                 get.Run(loadNextScene(unloadObj, unload));
             });
-            get.Run(announce("Covering", loadSceneName));
+            announce("Covering", loadSceneName);
         }
 
         /// <summary>The entered scene is ready: the cover fades out.</summary>
@@ -49,18 +49,14 @@ public sealed partial class CGlobalMgr
                 cover.FadeOut(() => Log.Info($"Shown: {name}"));
                 if (isCovered)
                 {
-                    get.Run(announce("Lifting", name));
+                    announce("Lifting", name);
                 }
             }
         }
 
         // Once the frame under way has gone to the screen: the first with the cover coming down, or the first that shows the
         // ready scene with the cover starting to lift from it. How long the start takes is measured by these moments.
-        private static Steps announce(string moment, string name)
-        {
-            yield return Wait.NextFrame;
-            Log.Info($"{moment}: {name}");
-        }
+        private static void announce(string moment, string name) => App.OnceShown(() => Log.Info($"{moment}: {name}"));
 
         private Steps loadNextScene(Node? unloadObj, OnUnload? unload)
         {
