@@ -364,33 +364,64 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Leaves a step that draws nothing to the first use that needs the device, while the window's threads are still at work
-    /// with it, so that the frame gets on with what needs no device meanwhile; the steps are taken in their order then.
+    /// Whether the window's threads are still at work with the device: a step of the first frame that draws nothing is then
+    /// left to the first use that needs the device, so that the frame gets on with what needs none meanwhile.
     /// </summary>
-    private void Later(Action<GlDevice> step)
-    {
-        if (_isHeld || _opening.IsCompleted)
-        {
-            step(Device);
-            return;
-        }
+    private bool IsPreparing => !_isHeld && !_opening.IsCompleted;
 
-        (_waiting ??= []).Add(step);
-    }
+    /// <summary>Leaves a step to the first use that holds the device, which takes the steps in their order.</summary>
+    private void Later(Action<GlDevice> step) => (_waiting ??= []).Add(step);
 
     private sealed class PendingDevice(GameWindow window) : IGraphicsDevice
     {
         public DeviceFeatures Features => ((IGraphicsDevice)window.Device).Features;
 
-        public void SetTarget(RenderTexture? target, Rect viewport) => window.Later(device => device.SetTarget(target, viewport));
+        public void SetTarget(RenderTexture? target, Rect viewport)
+        {
+            if (window.IsPreparing)
+            {
+                LaterTarget(target, viewport);
+            }
+            else
+            {
+                window.Device.SetTarget(target, viewport);
+            }
+        }
 
-        public void Clear(Color? color) => window.Later(device => device.Clear(color));
+        public void Clear(Color? color)
+        {
+            if (window.IsPreparing)
+            {
+                LaterClear(color);
+            }
+            else
+            {
+                window.Device.Clear(color);
+            }
+        }
 
         public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => window.Device.Draw(state, vertices, indices);
 
         public Picture Read(RenderTexture? source, int width, int height) => window.Device.Read(source, width, height);
 
-        public void Prepare(Texture texture) => window.Later(device => device.Prepare(texture));
+        public void Prepare(Texture texture)
+        {
+            if (window.IsPreparing)
+            {
+                LaterPrepare(texture);
+            }
+            else
+            {
+                window.Device.Prepare(texture);
+            }
+        }
+
+        // Apart, so that the frames after the first make no closures.
+        private void LaterTarget(RenderTexture? target, Rect viewport) => window.Later(device => device.SetTarget(target, viewport));
+
+        private void LaterClear(Color? color) => window.Later(device => device.Clear(color));
+
+        private void LaterPrepare(Texture texture) => window.Later(device => device.Prepare(texture));
     }
 
     private static void Check(bool succeeded, string failure)
