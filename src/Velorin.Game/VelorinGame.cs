@@ -50,6 +50,12 @@ public static class VelorinGame
         CGlobalMgr.get.After(Wait.NextFrame, static () => Stage.BuildAhead(SceneNames.Title));
     }
 
+    /// <summary>
+    /// The pages that the first frame draws, of those that <see cref="PreloadTitle"/> gives, and first among them: the first
+    /// scene's and the cover's.
+    /// </summary>
+    public static Texture[] FirstFramePages() => Resources.DecodeAhead([.. FirstScene.Pictures, .. LoadingCoverBuilder.Pictures]);
+
     /// <summary>The title holds its pages itself once it is built.</summary>
     internal static void TitleBuilt() => _titlePages = null;
 

@@ -1,6 +1,5 @@
 using Velorin.Desktop;
 using Velorin.Desktop.Audio;
-using Velorin.Desktop.Graphics;
 using Velorin.Desktop.Profiles;
 using Velorin.Desktop.Windowing;
 using Velorin.Engine.Audio;
@@ -27,11 +26,11 @@ internal static class Launcher
         try
         {
             settings.ApplySave();
-            Action<GlDevice, CancellationToken>? prepare = null;
+            TitlePreparation? prepare = null;
             if (titlePages is not null)
             {
                 VelorinGame.ReadAhead(files);
-                prepare = PrepareTitle(titlePages);
+                prepare = new TitlePreparation(titlePages);
             }
 
             // The window opens on a thread of its own while the first scene and the title are built, up to the first frame's
@@ -94,61 +93,6 @@ internal static class Launcher
         {
             FrameLoop.Stop();
         }
-    }
-
-    /// <summary>
-    /// What the window's thread does with the device once it is made, while the main thread builds the first scene: compile
-    /// the title's shaders, make room for its text and ready the driver for the first frame's draws, and upload the pages each
-    /// as it is decoded, those that the first frame shows first, unless the first frame is waiting to draw by then. The
-    /// driver's work for the first draw of each kind took the first frame longer than its uploads: what of it is left to do
-    /// is done while a page is still being decoded, and the rest once the first page is uploaded.
-    /// </summary>
-    private static Action<GlDevice, CancellationToken> PrepareTitle(Task<Texture[]> pages)
-    {
-        var (shaders, glyphs) = (VelorinGame.TitleShaders(), VelorinGame.TitleGlyphs());
-        return (device, wanted) =>
-        {
-            device.PrepareShaders(shaders);
-
-            // The glyphs' fields are placed on it once the first frame holds the device.
-            device.PrepareTextures([glyphs], wanted);
-
-            var draws = new Queue<(Material, Texture)>(VelorinGame.FirstDraws());
-            void DrawWhile(Func<bool> worthIt)
-            {
-                while (!wanted.IsCancellationRequested && worthIt() && draws.TryDequeue(out var draw))
-                {
-                    device.PrepareDraws([draw]);
-                }
-            }
-
-            // Pages that are left, or could not be decoded, are the first frame's to upload; it says what went wrong.
-            var stopped = Task.Delay(Timeout.Infinite, wanted);
-            DrawWhile(() => !pages.IsCompleted);
-            Task.WaitAny(pages, stopped);
-            if (!pages.IsCompletedSuccessfully)
-            {
-                return;
-            }
-
-            foreach (var page in pages.Result)
-            {
-                var decoding = page.DecodeAhead();
-                DrawWhile(() => !decoding.IsCompleted);
-                Task.WaitAny(decoding, stopped);
-                if (wanted.IsCancellationRequested)
-                {
-                    return;
-                }
-
-                if (decoding.IsCompletedSuccessfully)
-                {
-                    device.PrepareTextures([page], wanted);
-                }
-
-                DrawWhile(static () => true);
-            }
-        };
     }
 
     /// <summary>Stops the services once they are up; those that failed to start have nothing to stop.</summary>

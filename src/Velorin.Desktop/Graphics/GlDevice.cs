@@ -30,6 +30,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         _gl.Disable(EnableCap.Dither);
         _gl.FrontFace(FrontFaceDirection.CW);
         _snap = 1f / (1 << Math.Clamp(_gl.GetInteger(GetPName.SubpixelBits), 0, 16));
+        GlTexture.Learn(_gl);
     }
 
     /// <summary>The textures that the device holds.</summary>
@@ -57,7 +58,9 @@ public sealed unsafe class GlDevice : IGraphicsDevice
     /// Uploads the pixels of textures before a frame draws them, waiting for their decoding, with the smaller copies of those
     /// that had them made as they were decoded; a draw that shows another smaller than its size gives it the smaller copies
     /// then. Those not reached when <paramref name="stop"/> is set are left to that draw.
-    /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>.
+    /// Before the first frame this may run on another thread, as <see cref="PrepareShaders"/>, and also on a second context
+    /// that shares the device's beside the device's own thread, for textures that the other leaves alone until
+    /// <see cref="Finish"/> has been called here.
     /// </summary>
     public void Prepare(Texture texture) => PrepareTextures([texture]);
 
@@ -159,7 +162,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         return picture;
     }
 
-    /// <summary>Waits until all that was asked for has been drawn.</summary>
+    /// <summary>Waits until all that was asked for on the calling thread's context has been done.</summary>
     public void Finish() => _gl.Finish();
 
     /// <summary>

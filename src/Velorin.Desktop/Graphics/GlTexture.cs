@@ -19,9 +19,12 @@ internal sealed unsafe class GlTexture : IDisposable
     // Only the main thread may delete, and a finaliser runs on another.
     private static readonly ConcurrentQueue<GlTexture> Abandoned = new();
 
+    // Before the first frame textures may be uploaded on two threads at once, each texture on one of them.
     private static readonly List<GlTexture> WithSpares = [];
 
-    private static bool? _canCopyLevels;
+    private static bool _canCopyLevels;
+    private static int _count;
+    private static long _bytes;
 
     private readonly GL _gl;
     private readonly uint _width;
@@ -50,7 +53,7 @@ internal sealed unsafe class GlTexture : IDisposable
     {
         var target = texture as RenderTexture;
         (_gl, _width, _height, _isGrey) = (gl, (uint)texture.Width, (uint)texture.Height, texture.IsGrey && target is null);
-        Count++;
+        Interlocked.Increment(ref _count);
         Generate();
 
         // The driver makes room for the levels that the sampling can reach when the first one is given, so until a draw shrinks
@@ -61,7 +64,7 @@ internal sealed unsafe class GlTexture : IDisposable
         void* blank = target is null && texture.PendingPixels is null ? NativeMemory.AllocZeroed(_width * _height * BytesPerPixel) : null;
         gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
-        Bytes += LevelBytes(0);
+        Interlocked.Add(ref _bytes, LevelBytes(0));
         for (int level = 1; withMips && level <= Texture.MipLevels; level++)
         {
             var (width, height) = SizeOf(level);
@@ -82,10 +85,10 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private PixelFormat Layout => _isGrey ? PixelFormat.Red : PixelFormat.Rgba;
 
-    public static int Count { get; private set; }
+    public static int Count => Volatile.Read(ref _count);
 
     /// <summary>The bytes of pixels that the device holds for all textures, smaller copies included.</summary>
-    public static long Bytes { get; private set; }
+    public static long Bytes => Interlocked.Read(ref _bytes);
 
     /// <summary>The frame buffer that holds the texture.</summary>
     public uint ReadFrame { get; private set; }
@@ -106,7 +109,10 @@ internal sealed unsafe class GlTexture : IDisposable
     /// </summary>
     public static bool FollowsLevels(Texture texture) =>
         texture.DeviceObject is GlTexture { _hasMips: true, _isPatched: false } && texture.CanDecodeAgain
-        && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && _canCopyLevels == true;
+        && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && _canCopyLevels;
+
+    /// <summary>Learns what the driver offers, before any texture is made with it.</summary>
+    public static void Learn(GL gl) => _canCopyLevels = CanCopyLevels(gl);
 
     /// <summary>Binds a texture to the active unit, and brings the device's copy up to date.</summary>
     /// <param name="shrinks">Whether the draw shows the texture so small that the sampling reaches its smaller copies.</param>
@@ -117,7 +123,6 @@ internal sealed unsafe class GlTexture : IDisposable
     public static void Bind(GL gl, Texture texture, bool shrinks, int lowestLevel)
     {
         var own = Of(gl, texture, shrinks && texture.Filter == TextureFilter.Mipmapped && texture is not RenderTexture && texture.PendingPixels is not null);
-        _canCopyLevels ??= CanCopyLevels(gl);
         if (own._first > 0 && texture.PendingPixels is not null)
         {
             own.StartOver();
@@ -164,18 +169,21 @@ internal sealed unsafe class GlTexture : IDisposable
             gl.DeleteFramebuffers([texture.ReadFrame, texture.DrawFrame]);
             gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(texture._buffers));
             texture.DrawFrame = texture.ReadFrame = 0;
-            Count--;
+            Interlocked.Decrement(ref _count);
             long freed = texture.HeldBytes;
-            Bytes -= freed;
+            Interlocked.Add(ref _bytes, -freed);
             NativeHeap.Freed(freed);
             texture.DropSpares();
         }
 
-        for (int at = WithSpares.Count - 1; at >= 0; at--)
+        lock (WithSpares)
         {
-            if (Clock.Frame > WithSpares[at]._spareUntil)
+            for (int at = WithSpares.Count - 1; at >= 0; at--)
             {
-                WithSpares[at].DropSpares();
+                if (Clock.Frame > WithSpares[at]._spareUntil)
+                {
+                    WithSpares[at].DropSpares();
+                }
             }
         }
 
@@ -251,7 +259,7 @@ internal sealed unsafe class GlTexture : IDisposable
         }
 
         _gl.DeleteTexture(old);
-        Bytes -= held - HeldBytes;
+        Interlocked.Add(ref _bytes, HeldBytes - held);
         NativeHeap.Freed(held - HeldBytes);
     }
 
@@ -283,7 +291,7 @@ internal sealed unsafe class GlTexture : IDisposable
         }
 
         _gl.DeleteTexture(old);
-        Bytes += HeldBytes - held;
+        Interlocked.Add(ref _bytes, HeldBytes - held);
         decoded.Picture.Dispose();
         Array.ForEach(decoded.Mips ?? [], mip => mip.Dispose());
     }
@@ -332,7 +340,7 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Gives the texture a first level of the whole size again, and nothing else: it is to be written whole.</summary>
     private void StartOver()
     {
-        Bytes -= HeldBytes;
+        Interlocked.Add(ref _bytes, -HeldBytes);
         _gl.DeleteTexture(_id);
         (_first, _sampling, _hasMips, _mipsAreCurrent) = (0, null, false, false);
         Generate();
@@ -341,7 +349,7 @@ internal sealed unsafe class GlTexture : IDisposable
         void* blank = NativeMemory.AllocZeroed(_width * _height * BytesPerPixel);
         _gl.TexImage2D(Flat, 0, Format, _width, _height, 0, Layout, PixelType.UnsignedByte, blank);
         NativeMemory.Free(blank);
-        Bytes += LevelBytes(0);
+        Interlocked.Add(ref _bytes, LevelBytes(0));
     }
 
     /// <summary>Makes the device's texture anew and binds it, with the channels that a grey one reads.</summary>
@@ -398,7 +406,11 @@ internal sealed unsafe class GlTexture : IDisposable
         if (!_hasMips)
         {
             (_spareMips, _spareUntil) = (mips, Clock.Frame + SpareFrames);
-            WithSpares.Add(this);
+            lock (WithSpares)
+            {
+                WithSpares.Add(this);
+            }
+
             return;
         }
 
@@ -417,7 +429,10 @@ internal sealed unsafe class GlTexture : IDisposable
         {
             Array.ForEach(spares, spare => spare.Dispose());
             _spareMips = null;
-            WithSpares.Remove(this);
+            lock (WithSpares)
+            {
+                WithSpares.Remove(this);
+            }
         }
     }
 
@@ -441,7 +456,7 @@ internal sealed unsafe class GlTexture : IDisposable
             _mipsArePictures = false;
         }
 
-        Bytes += MipBytes;
+        Interlocked.Add(ref _bytes, MipBytes);
         _hasMips = _mipsAreCurrent = true;
     }
 

@@ -22,6 +22,8 @@ internal static partial class NativeHeap
     // Frames without an upload after which the pictures of a scene are taken to be on the device.
     private const int SettleFrames = 60;
 
+    // Before the first frame textures may be uploaded on two threads at once.
+    private static readonly Lock Guard = new();
     private static bool _isAvailable = OperatingSystem.IsLinux();
     private static long _freedSinceTrim;
     private static int? _lastUpload;
@@ -41,16 +43,28 @@ internal static partial class NativeHeap
     /// <summary>Notes freed bytes, and once enough have been freed hands the heap's empty pages back.</summary>
     public static void Freed(long bytes)
     {
-        _freedSinceTrim += bytes;
-        if (_freedSinceTrim >= TrimAfter)
+        lock (Guard)
         {
+            _freedSinceTrim += bytes;
+            if (_freedSinceTrim < TrimAfter)
+            {
+                return;
+            }
+
             _freedSinceTrim = 0;
-            Try(() => Trim(0) >= 0);
         }
+
+        Try(() => Trim(0) >= 0);
     }
 
     /// <summary>Notes that the device took a picture's pixels, which leaves the heap with the room that decoding them used.</summary>
-    public static void Uploaded(int frame) => _lastUpload = frame;
+    public static void Uploaded(int frame)
+    {
+        lock (Guard)
+        {
+            _lastUpload = frame;
+        }
+    }
 
     /// <summary>
     /// Once no picture has been uploaded for a while after some were, hands the heap's empty pages back: the room that decoding
@@ -58,11 +72,17 @@ internal static partial class NativeHeap
     /// </summary>
     public static void Settle(int frame)
     {
-        if (frame - _lastUpload >= SettleFrames)
+        lock (Guard)
         {
+            if (_lastUpload is not { } last || frame - last < SettleFrames)
+            {
+                return;
+            }
+
             (_lastUpload, _freedSinceTrim) = (null, 0);
-            Try(() => Trim(0) >= 0);
         }
+
+        Try(() => Trim(0) >= 0);
     }
 
     private static bool Try(Func<bool> call)

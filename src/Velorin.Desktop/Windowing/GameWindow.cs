@@ -20,7 +20,10 @@ public sealed unsafe class GameWindow : IDisposable
     private GlDevice? _device;
     private bool _isHeld;
 
-    private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, Action<GlDevice, CancellationToken>? prepare = null)
+    // What the first frame asked of the device that draws nothing, while the window's threads are still at work with it.
+    private List<Action<GlDevice>>? _waiting;
+
+    private GameWindow(string title, int width, int height, bool offscreen, bool fullScreen, bool isAhead, IWindowPreparation? prepare = null)
     {
         // Connected ahead, the display is left alone while OpenGL loads: what the window needs of it was learnt then.
         var display = isAhead && _ahead is { } ahead ? ahead : Display.Connect(offscreen);
@@ -44,7 +47,11 @@ public sealed unsafe class GameWindow : IDisposable
             try
             {
                 Create(title, fullScreen);
-                prepare?.Invoke(_device!, _wanted.Token);
+                if (prepare is not null)
+                {
+                    Prepare(prepare);
+                }
+
                 SDL_GL_MakeCurrent(_window, null);
                 opened.SetResult();
             }
@@ -175,12 +182,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// draws in it. Until then <see cref="PixelSize"/> is the size that the window is opening with.
     /// </summary>
     /// <param name="prepare">
-    /// What the window's thread then does with the device, before the first frame draws; the token says that the first frame
-    /// is ready to draw and waits, so that what is left is better left to it.
+    /// What the window's thread then does with the device before the first frame draws, and a second thread beside it; the
+    /// first use waits for both to stop.
     /// </param>
     /// <exception cref="DisplayException">Thrown here when there is no display, and at that first use when the window or its
     /// context cannot be made.</exception>
-    public static GameWindow OpenAhead(string title, int width, int height, bool fullScreen, Action<GlDevice, CancellationToken>? prepare = null) =>
+    public static GameWindow OpenAhead(string title, int width, int height, bool fullScreen, IWindowPreparation? prepare = null) =>
         new(title, width, height, offscreen: false, fullScreen, isAhead: true, prepare);
 
     /// <summary>A window that needs no display, for pictures and measurements.</summary>
@@ -255,6 +262,25 @@ public sealed unsafe class GameWindow : IDisposable
         _device = new GlDevice(static name => SDL_GL_GetProcAddress(name));
     }
 
+    /// <summary>
+    /// Has the window's thread prepare the device, and another upload beside it where a second context can be made, until both
+    /// have stopped: the first frame that holds the device is then alone with it.
+    /// </summary>
+    private void Prepare(IWindowPreparation preparation)
+    {
+        var uploading = SharedContext.TryMake(_window, _context)?.Run(() => preparation.Upload(_device!, _wanted.Token));
+        try
+        {
+            preparation.Prepare(_device!, uploading, _wanted.Token);
+        }
+        finally
+        {
+            ((IAsyncResult?)uploading)?.AsyncWaitHandle.WaitOne();
+        }
+
+        uploading?.GetAwaiter().GetResult();
+    }
+
     /// <summary>Waits for the window to open, and makes its context current on the calling thread.</summary>
     private void Hold()
     {
@@ -272,6 +298,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetSwapInterval(0);
         _isHeld = true;
+        if (_waiting is { } waiting)
+        {
+            _waiting = null;
+            waiting.ForEach(step => step(_device!));
+        }
     }
 
     private static (int Width, int Height)? DesktopSize()
@@ -332,19 +363,65 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the window's threads are still at work with the device: a step of the first frame that draws nothing is then
+    /// left to the first use that needs the device, so that the frame gets on with what needs none meanwhile.
+    /// </summary>
+    private bool IsPreparing => !_isHeld && !_opening.IsCompleted;
+
+    /// <summary>Leaves a step to the first use that holds the device, which takes the steps in their order.</summary>
+    private void Later(Action<GlDevice> step) => (_waiting ??= []).Add(step);
+
     private sealed class PendingDevice(GameWindow window) : IGraphicsDevice
     {
         public DeviceFeatures Features => ((IGraphicsDevice)window.Device).Features;
 
-        public void SetTarget(RenderTexture? target, Rect viewport) => window.Device.SetTarget(target, viewport);
+        public void SetTarget(RenderTexture? target, Rect viewport)
+        {
+            if (window.IsPreparing)
+            {
+                LaterTarget(target, viewport);
+            }
+            else
+            {
+                window.Device.SetTarget(target, viewport);
+            }
+        }
 
-        public void Clear(Color? color) => window.Device.Clear(color);
+        public void Clear(Color? color)
+        {
+            if (window.IsPreparing)
+            {
+                LaterClear(color);
+            }
+            else
+            {
+                window.Device.Clear(color);
+            }
+        }
 
         public void Draw(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) => window.Device.Draw(state, vertices, indices);
 
         public Picture Read(RenderTexture? source, int width, int height) => window.Device.Read(source, width, height);
 
-        public void Prepare(Texture texture) => window.Device.Prepare(texture);
+        public void Prepare(Texture texture)
+        {
+            if (window.IsPreparing)
+            {
+                LaterPrepare(texture);
+            }
+            else
+            {
+                window.Device.Prepare(texture);
+            }
+        }
+
+        // Apart, so that the frames after the first make no closures.
+        private void LaterTarget(RenderTexture? target, Rect viewport) => window.Later(device => device.SetTarget(target, viewport));
+
+        private void LaterClear(Color? color) => window.Later(device => device.Clear(color));
+
+        private void LaterPrepare(Texture texture) => window.Later(device => device.Prepare(texture));
     }
 
     private static void Check(bool succeeded, string failure)
