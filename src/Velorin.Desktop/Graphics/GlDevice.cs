@@ -33,6 +33,15 @@ public sealed unsafe class GlDevice : IGraphicsDevice
         GlTexture.Learn(_gl);
     }
 
+    /// <summary>
+    /// Has the runtime ready the OpenGL bindings on the calling thread, which takes it some milliseconds the first time: the
+    /// device that the window's thread then makes finds them ready. No function is looked up or called.
+    /// </summary>
+    public static void ReadyBindings()
+    {
+        using var bindings = GL.GetApi(static _ => 0);
+    }
+
     /// <summary>The textures that the device holds.</summary>
     public static int TextureCount => GlTexture.Count;
 

@@ -146,8 +146,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Connects to the display ahead of <see cref="OpenAhead"/>, and starts loading OpenGL off the main thread, which takes the
-    /// longest part of opening a window, so that other work can go on meanwhile. Until that window opens, the caller leaves
-    /// SDL's display alone. What goes wrong is left for the opening to report.
+    /// longest part of opening a window, so that other work can go on meanwhile; the bindings that the window's device is made
+    /// with are readied beside it. Until that window opens, the caller leaves SDL's display alone. What goes wrong is left
+    /// for the opening to report.
     /// </summary>
     public static void ConnectAhead()
     {
@@ -156,6 +157,9 @@ public sealed unsafe class GameWindow : IDisposable
             var display = Display.Connect(offscreen: false);
 
             _ahead = display with { Loader = new GlLoader() };
+
+            // Not while connecting, which the runtime's work beside it kept waiting longer than this saves.
+            _ = Task.Run(GlDevice.ReadyBindings);
         }
         catch (DisplayException)
         {

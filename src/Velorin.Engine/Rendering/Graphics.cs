@@ -1,4 +1,5 @@
 using Velorin.Engine.Canvas;
+using Velorin.Engine.Text;
 
 namespace Velorin.Engine.Rendering;
 
@@ -87,6 +88,7 @@ public static class Graphics
         if (!_isSkipping)
         {
             PrepareNext();
+            Glyph.PlaceMade();
             FitReducedScreen();
             SetTarget(null, Rect.Unit);
             Device.Clear(Color.Black);

@@ -13,6 +13,9 @@ internal sealed class Glyph
     /// <summary>How far, in ems, the field reaches beyond the outline: the room for a glow.</summary>
     public const float Spread = 0.25f;
 
+    // Those whose fields are being made ahead, until their fields are placed.
+    private static readonly List<Glyph> Ahead = [];
+
     private readonly SKFont _font;
     private readonly ushort _id;
     private readonly SKRectI _pixels;
@@ -47,7 +50,30 @@ internal sealed class Glyph
         if (!IsBlank && _field is null && _making is null)
         {
             _making = Task.Run(MakeField);
+            Ahead.Add(this);
         }
+    }
+
+    /// <summary>
+    /// Places on their page the fields made ahead that are ready, on the main thread before a frame draws: their pixels then go
+    /// to the device with the next draw of the page, which may well be a frame behind a cover, and not with the frame that
+    /// first shows them. A field that could not be made is left to that frame, which says why.
+    /// </summary>
+    public static void PlaceMade() => Ahead.RemoveAll(static glyph => glyph.PlaceIfMade());
+
+    private bool PlaceIfMade()
+    {
+        if (_making is { IsCompleted: false })
+        {
+            return false;
+        }
+
+        if (_making is { IsCompletedSuccessfully: true })
+        {
+            _ = Field;
+        }
+
+        return true;
     }
 
     private Picture MakeField() => DistanceField.From(Rasterise(), _pixels.Width, Spread * _font.Size);

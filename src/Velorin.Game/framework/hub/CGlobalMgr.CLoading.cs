@@ -30,7 +30,7 @@ public sealed partial class CGlobalMgr
             cover.setBackground(background);
             cover.FadeIn(() =>
             {
-                Log.Info($"Covered: {loadSceneName}");
+                announce("Covered", loadSceneName);
                 get.Run(loadNextScene(unloadObj, unload));
             });
             announce("Covering", loadSceneName);
@@ -54,8 +54,9 @@ public sealed partial class CGlobalMgr
             }
         }
 
-        // Once the frame under way has gone to the screen: the first with the cover coming down, or the first that shows the
-        // ready scene with the cover starting to lift from it. How long the start takes is measured by these moments.
+        // Once the frame under way has gone to the screen: the first with the cover coming down, the first that it covers
+        // whole, or the first that shows the ready scene with the cover starting to lift from it. How long the start takes is
+        // measured by these moments.
         private static void announce(string moment, string name) => App.OnceShown(() => Log.Info($"{moment}: {name}"));
 
         private Steps loadNextScene(Node? unloadObj, OnUnload? unload)
