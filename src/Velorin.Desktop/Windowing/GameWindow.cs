@@ -147,16 +147,26 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Connects to the display ahead of <see cref="OpenAhead"/>, and starts loading OpenGL off the main thread, which takes the
     /// longest part of opening a window, so that other work can go on meanwhile; the bindings that the window's device is made
-    /// with are readied beside it. Until that window opens, the caller leaves SDL's display alone. What goes wrong is left
-    /// for the opening to report.
+    /// with are readied beside it. On an X display the driver starts loading while SDL still sets up its connection. Until
+    /// that window opens, the caller leaves SDL's display alone. What goes wrong is left for the opening to report.
     /// </summary>
     public static void ConnectAhead()
     {
+        var connected = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var driver = DriverAhead.Start(connected.Task);
         try
         {
-            var display = Display.Connect(offscreen: false);
+            Display display;
+            try
+            {
+                display = Display.Connect(offscreen: false);
+            }
+            finally
+            {
+                connected.SetResult();
+            }
 
-            _ahead = display with { Loader = new GlLoader() };
+            _ahead = display with { Loader = new GlLoader(driver) };
 
             // Not while connecting, which the runtime's work beside it kept waiting longer than this saves.
             _ = Task.Run(GlDevice.ReadyBindings);
@@ -343,8 +353,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         private readonly TaskCompletionSource<Action> _opening = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly ManualResetEventSlim _loaded = new();
+        private readonly DriverAhead? _driver;
 
-        public GlLoader() => new Thread(Run) { IsBackground = true, Name = "Window" }.Start();
+        public GlLoader(DriverAhead? driver)
+        {
+            _driver = driver;
+            new Thread(Run) { IsBackground = true, Name = "Window" }.Start();
+        }
 
         /// <summary>Hands the loading thread the opening of a window, unless it has had one.</summary>
         public bool TryOpen(Action open) => _opening.TrySetResult(open);
@@ -356,14 +371,19 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 _loaded.Wait(TimeSpan.FromSeconds(10));
             }
+
+            _driver?.Abandon();
         }
 
         private void Run()
         {
-            // Whatever fails in loading OpenGL fails again, and is said, as the window opens.
+            // Whatever fails in loading OpenGL fails again, and is said, as the window opens. Two threads loading the driver at
+            // once could each set up its shared parts.
+            _driver?.Loaded.Wait();
             SDL_GL_LoadLibrary((byte*)null);
             _loaded.Set();
             _opening.Task.GetAwaiter().GetResult()();
+            _driver?.Release();
         }
     }
 
