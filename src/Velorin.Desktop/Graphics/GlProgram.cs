@@ -30,11 +30,14 @@ internal sealed unsafe class GlProgram
             return;
         }
 
-        _uniforms = [.. Enumerable.Range(0, gl.GetProgram(_id, ProgramPropertyARB.ActiveUniforms)).Select(index =>
+        // A loop, not a query: the first frame's shaders are compiled before it, where the runtime would first have to compile
+        // the query for this kind of element.
+        _uniforms = new (string, int, UniformType)[gl.GetProgram(_id, ProgramPropertyARB.ActiveUniforms)];
+        for (int index = 0; index < _uniforms.Length; index++)
         {
             string name = gl.GetActiveUniform(_id, (uint)index, out _, out var type);
-            return (name, gl.GetUniformLocation(_id, name), type);
-        })];
+            _uniforms[index] = (name, gl.GetUniformLocation(_id, name), type);
+        }
     }
 
     /// <param name="main">
