@@ -53,8 +53,15 @@ internal sealed unsafe partial class DriverAhead
     /// <summary>
     /// Starts on an X display, as SDL connects to it; <paramref name="connected"/> ends once SDL is connected or has failed to.
     /// </summary>
+    /// <remarks>
+    /// Only on a display of this machine, where the driver draws itself: across a network OpenGL goes through the display, and
+    /// there is no driver to load.
+    /// </remarks>
     public static DriverAhead? Start(Task connected) =>
-        OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new(connected) : null;
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { } display
+            && (display.StartsWith(':') || display.StartsWith("unix:", StringComparison.Ordinal))
+            ? new(connected)
+            : null;
 
     /// <summary>Once the window has compiled its first shaders: lets go of the context and the connection, off this thread.</summary>
     public void Release() => _readied.ContinueWith(_ =>
@@ -79,7 +86,7 @@ internal sealed unsafe partial class DriverAhead
     }, TaskScheduler.Default);
 
     /// <summary>Waits a while for the work to end, where the program ends before it opens a window.</summary>
-    public void Abandon() => _readied.Wait(TimeSpan.FromSeconds(10));
+    public void Abandon() => ((IAsyncResult)_readied).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(10));
 
     private void Ready(Task connected)
     {
@@ -97,6 +104,14 @@ internal sealed unsafe partial class DriverAhead
         int screen = DefaultScreen(_display);
         _ = QueryExtensions(_display, screen);
         _loaded.TrySetResult();
+
+        // Surfaces of their own and contexts that name them came with version 1.3. What is asked for below is what every driver
+        // of that version makes, so that the display has no error to answer with.
+        int major, minor;
+        if (QueryVersion(_display, &major, &minor) == 0 || major < 1 || (major == 1 && minor < 3))
+        {
+            return;
+        }
 
         int* wanted = stackalloc int[] { DrawableType, PbufferBit, RenderType, RgbaBit, 0 };
         int count;
@@ -157,6 +172,9 @@ internal sealed unsafe partial class DriverAhead
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
     private static partial nint QueryExtensions(nint display, int screen);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryVersion")]
+    private static partial int QueryVersion(nint display, int* major, int* minor);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXChooseFBConfig")]
     private static partial nint* ChooseConfig(nint display, int screen, int* attributes, int* count);
