@@ -130,6 +130,18 @@ public sealed class BuilderTests : IDisposable
     }
 
     [Fact]
+    public void EachSpriteSaysWhetherWhatLiesBehindItCouldShowThrough()
+    {
+        _content.Write("art/ui/red.svg", SampleContent.Square("#FF0000", 20));
+        _content.Write("art/ui/pane.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="20"><rect width="20" height="20" fill="red" fill-opacity="0.9"/></svg>""");
+        _content.Write("art/ui/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="20" height="20"><circle cx="10" cy="10" r="9" fill="red"/></svg>""");
+        _content.Build();
+        Resources.Mount(new DiskFileStore($"{_content.Output}/builtin"));
+
+        Assert.Equal([true, false, false, true], new[] { "ui/red", "ui/pane", "ui/dot", "ui/white" }.Select(name => Resources.Sprite(name).IsOpaque));
+    }
+
+    [Fact]
     public void ArtDrawnAtItsSizeGoesOnPagesOfItsOwnInColourAndInGrey()
     {
         const string AtSize = """data-at-size="true" """;

@@ -28,9 +28,19 @@ public sealed record SpriteSheet(IReadOnlyList<SpriteSheet.Page> Pages, IReadOnl
     }
 
     /// <summary>A sprite's pixels on a page, rows counted from the top, and its measures in units.</summary>
-    public sealed record Region(int Page, int X, int Y, int Width, int Height, Vector2 Size, Vector2 Pivot, Edges Border)
+    /// <param name="IsOpaque">Whether none of its pixels lets what lies behind it show through.</param>
+    public sealed record Region(
+        int Page,
+        int X,
+        int Y,
+        int Width,
+        int Height,
+        Vector2 Size,
+        Vector2 Pivot,
+        Edges Border,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsOpaque = false)
     {
         public Sprite CreateSprite(string name, Texture page) =>
-            new(page, new Rect(X, Y, Width, Height), Size) { Name = name, Pivot = Pivot, Border = Border };
+            new(page, new Rect(X, Y, Width, Height), Size) { Name = name, Pivot = Pivot, Border = Border, IsOpaque = IsOpaque };
     }
 }

@@ -59,6 +59,13 @@ public sealed class Camera : Component
     /// <summary>Drawn into instead of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Asked as each frame is drawn, of a camera that draws to the whole screen: whether what it draws then hides all of the
+    /// screen with opaque pixels. The cameras below it that draw to the screen are then drawn clipped to nothing. Their draws
+    /// are still made, so that the driver readies each as it would have, and the frame that next shows them costs no more.
+    /// </summary>
+    public Func<bool>? HidesScreen { get; set; }
+
     internal static Camera[] ByDepth { get; private set; } = [];
 
     /// <summary>The node's place and direction without its scale.</summary>

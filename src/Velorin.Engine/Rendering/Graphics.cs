@@ -95,12 +95,15 @@ public static class Graphics
             FrameList.Gather();
         }
 
-        foreach (var camera in Camera.ByDepth)
+        var cameras = Camera.ByDepth;
+        int hiding = _isSkipping ? -1 : Array.FindLastIndex(cameras, HidesScreen);
+        for (int i = 0; i < cameras.Length; i++)
         {
+            var camera = cameras[i];
             camera.RaisePreRender();
             if (!_isSkipping && camera.IsRunning)
             {
-                Draw(camera, FrameList, camera.Target, camera.Viewport);
+                Draw(camera, FrameList, camera.Target, camera.Viewport, isHidden: i < hiding && camera.Target is null);
             }
 
             camera.RaisePostRender();
@@ -126,7 +129,7 @@ public static class Graphics
         Device.Draw(state, vertices, indices);
     }
 
-    private static void Draw(Camera camera, DrawList list, RenderTexture? target, Rect viewport)
+    private static void Draw(Camera camera, DrawList list, RenderTexture? target, Rect viewport, bool isHidden = false)
     {
         var pixels = SetTarget(target, viewport);
         if (camera.Clear != ClearMode.Nothing)
@@ -134,8 +137,11 @@ public static class Graphics
             Device.Clear(camera.Clear == ClearMode.Color ? camera.Background : null);
         }
 
-        list.Draw(camera, Batch, pixels);
+        list.Draw(camera, Batch, pixels, isHidden);
     }
+
+    private static bool HidesScreen(Camera camera) =>
+        camera is { IsRunning: true, Target: null, HidesScreen: { } hides } && camera.Viewport == Rect.Unit && hides();
 
     private static bool BeginImmediate(RenderTexture? target, Rect? viewport = null)
     {

@@ -24,7 +24,7 @@ public sealed class Sprite : Asset
     }
 
     /// <summary>A plain white square of one unit.</summary>
-    public static Sprite White { get; } = new(Texture.White) { Name = "white" };
+    public static Sprite White { get; } = new(Texture.White) { Name = "white", IsOpaque = true };
 
     public Texture Texture { get; }
 
@@ -39,8 +39,11 @@ public sealed class Sprite : Asset
     /// <summary>The margins, in units, that keep their size when the sprite is drawn at another.</summary>
     public Edges Border { get; init; }
 
+    /// <summary>Whether none of its pixels lets what lies behind it show through.</summary>
+    public bool IsOpaque { get; init; }
+
     public Rect Bounds => Rect.At(-Pivot * Size, Size);
 
     /// <summary>The same picture at another size, without borders.</summary>
-    public Sprite Scaled(float factor) => new(Texture, Size * factor) { Name = Name, Uv = Uv, Pivot = Pivot };
+    public Sprite Scaled(float factor) => new(Texture, Size * factor) { Name = Name, Uv = Uv, Pivot = Pivot, IsOpaque = IsOpaque };
 }

@@ -69,6 +69,65 @@ public class RenderingTests
     }
 
     [Fact]
+    public void CamerasUnderOneThatHidesTheScreenAreDrawnClippedToNothing()
+    {
+        using var rig = new EngineRig();
+        var scene = Stage.Scene;
+        scene.Add(new Camera { Clear = ClearMode.Color, Background = Blue });
+        var beside = scene.Child("Beside").Add(new Camera { Target = RenderTexture.Borrow(192, 108), Clear = ClearMode.Color });
+        bool hides = false;
+        var cover = scene.Child("Cover").Add(new Camera { Depth = 1, Mask = 1 << 3, HidesScreen = () => hides });
+        Square(scene, 0, Red);
+
+        // The camera above draws nothing here, so that what the one below leaves out shows: its clear, and nothing of its own.
+        foreach (var (hidden, seen) in new[] { (false, Red), (true, Blue) })
+        {
+            hides = hidden;
+            var picture = Screen.Capture();
+            Assert.Equal(seen, At(picture, 0));
+            Assert.Equal(Red, Graphics.Read(beside.Target!)[96, 54]);
+            Assert.Equal(2, Graphics.DrawCalls);
+        }
+
+        // One that draws over a part of the screen hides nothing.
+        cover.Viewport = new Rect(0, 0, 0.5f, 1);
+        Assert.Equal(Red, At(Screen.Capture(), 0));
+    }
+
+    [Fact]
+    public void ASpriteHidesTheViewOnlyOpaqueUnfadedAndOverAllOfIt()
+    {
+        using var rig = new EngineRig();
+        var camera = Stage.Scene.Add<Camera>();
+        var opaque = new Sprite(Texture.White, new(1920, 1080)) { IsOpaque = true };
+        (string Case, Action<SpriteRenderer> Change, bool Hides)[] cases =
+        [
+            ("whole view", _ => { }, true),
+            ("grown", picture => picture.Node.LocalScale = new(1.05f, 1.05f, 1), true),
+            ("some pixels let light through", picture => picture.Sprite = new Sprite(Texture.White, new(1920, 1080)), false),
+            ("faded", picture => picture.Alpha = 0.99f, false),
+            ("under a faded node", picture => picture.Node.Parent!.Opacity = 0.99f, false),
+            ("narrower", picture => picture.Size = new(1900, 1080), false),
+            ("moved", picture => picture.Node.X = 30, false),
+            ("turned", picture => picture.Node.Angle = 3, false),
+            ("added", picture => picture.Additive = true, false),
+            ("cropped", picture => picture.Crop = new Rect(0, 0, 0.9f, 1), false),
+            ("on another layer", picture => picture.Node.Layer = 3, false),
+        ];
+        foreach (var (name, change, hides) in cases)
+        {
+            var picture = Stage.Scene.Child("Group").Child("Picture").Add(new SpriteRenderer { Sprite = opaque });
+            change(picture);
+            Assert.True(hides == picture.HidesView(camera), name);
+            picture.Node.Parent!.DestroyNow();
+        }
+
+        // A window wider than the picture shows more than it.
+        Screen.Resize(2560, 1080);
+        Assert.False(Stage.Scene.Child("Picture").Add(new SpriteRenderer { Sprite = opaque }).HidesView(camera));
+    }
+
+    [Fact]
     public void AReducedRenderSizeIsTheWholePerCentRoundedDown()
     {
         using var rig = new EngineRig();

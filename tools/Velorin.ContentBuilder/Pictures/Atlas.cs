@@ -20,7 +20,7 @@ internal sealed record Atlas(SpriteSheet Sheet, IReadOnlyDictionary<string, byte
         {
             foreach (var (name, drawing, x, y) in page.Places)
             {
-                regions[name] = new(index, x, y, drawing.Width, drawing.Height, drawing.Size, drawing.Pivot, drawing.Border);
+                regions[name] = new(index, x, y, drawing.Width, drawing.Height, drawing.Size, drawing.Pivot, drawing.Border, page.IsGrey ? false : studio.IsOpaque(drawing));
             }
         }
 

@@ -60,6 +60,20 @@ internal static class Painter
         }
     }
 
+    /// <summary>Whether no pixel lets what lies behind it show through.</summary>
+    public static bool IsOpaque(Picture picture)
+    {
+        foreach (uint pixel in MemoryMarshal.Cast<byte, uint>(picture.Pixels))
+        {
+            if (pixel >> 24 != 0xFF)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// Whether every pixel is white at some alpha, so that a grey picture of its alphas samples exactly the same. No tolerance:
     /// the art drawn white is white to the last bit, and none of the rest comes within a few steps of it.

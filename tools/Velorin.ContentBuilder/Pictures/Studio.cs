@@ -74,6 +74,11 @@ internal sealed class Studio(SourceFolder sources, BuildCache cache)
         BuildCache.KeyOf(drawing.Key, drawing.Width, drawing.Height, "white", BuildCache.HashOfCode(nameof(Painter))),
         () => [Painter.IsWhite(Pixels(drawing)) ? (byte)1 : (byte)0])[0] == 1;
 
+    public bool IsOpaque(Drawing drawing) => cache.Get(
+        "pictures",
+        BuildCache.KeyOf(drawing.Key, drawing.Width, drawing.Height, "opaque", BuildCache.HashOfCode(nameof(Painter))),
+        () => [Painter.IsOpaque(Pixels(drawing)) ? (byte)1 : (byte)0])[0] == 1;
+
     public Picture Pixels(Drawing drawing) => Picture.Decode(Png(drawing))!;
 
     private byte[] Cached(string key, Func<Picture> paint) =>

@@ -24,11 +24,12 @@ internal sealed class DrawList
         _unmade.MakeAll();
     }
 
-    public void Draw(Camera camera, Batch batch, Rect viewport)
+    /// <param name="isHidden">Whether the camera's pixels would all be drawn over: each draw is then clipped to nothing.</param>
+    public void Draw(Camera camera, Batch batch, Rect viewport, bool isHidden = false)
     {
         var viewProjection = camera.ViewProjection(viewport.Width / viewport.Height);
         batch.SetView(viewProjection, camera.Pose);
-        batch.SetClip(viewport);
+        batch.SetClip(isHidden ? default : viewport);
         ClipArea? clip = null;
         foreach (var place in Arrange(camera))
         {
@@ -36,7 +37,7 @@ internal sealed class DrawList
             if (state.Clip != clip)
             {
                 clip = state.Clip;
-                batch.SetClip(clip?.ToPixels(viewProjection, viewport) ?? viewport);
+                batch.SetClip(isHidden ? default : clip?.ToPixels(viewProjection, viewport) ?? viewport);
             }
 
             try

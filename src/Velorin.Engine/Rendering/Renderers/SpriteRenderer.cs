@@ -33,6 +33,57 @@ public class SpriteRenderer() : Renderer(Material.Sprite)
         }
     }
 
+    /// <summary>
+    /// Whether this hides all that the camera shows on the screen: a sprite without a pixel that lets anything through, drawn
+    /// whole, unfaded and plainly over the camera's whole view.
+    /// </summary>
+    public bool HidesView(Camera camera)
+    {
+        var state = Inherited.Of(Node);
+        if (!IsRunning || !Node.IsLive || Sprite is not { IsOpaque: true } || Color.A < 1 || state.Opacity < 1
+            || state.Clip is not null || !camera.Sees(state.Layer) || Additive || Gradient is not null || Crop != Rect.Unit || Sweep < 1
+            || SharedMaterial is not { Shader: var shader, Blend: Blend.Normal or Blend.Opaque } || shader != Shader.Sprite)
+        {
+            return false;
+        }
+
+        // Far less than a pixel: a picture that fits the view exactly still hides it, whatever its corners round to.
+        const float Rounding = 1e-4f;
+
+        // Each corner of the view must lie inside the picture's four corners as the camera sees them, taken round in one turn.
+        var bounds = Bounds;
+        var screen = camera.PixelRect;
+        var toView = Node.WorldMatrix * camera.ViewProjection(screen.Width / screen.Height);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ReadOnlySpan<Vector2> local = [bounds.Min, new(bounds.Right, bounds.Y), bounds.Max, new(bounds.X, bounds.Top)];
+        for (int i = 0; i < 4; i++)
+        {
+            var clip = Vector4.Transform(new Vector3(local[i], 0), toView);
+            if (clip.W <= 0)
+            {
+                return false;
+            }
+
+            corners[i] = new Vector2(clip.X, clip.Y) / clip.W;
+        }
+
+        float turn = MathF.Sign(Cross(corners[1] - corners[0], corners[2] - corners[1]));
+        foreach (var point in (ReadOnlySpan<Vector2>)[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                if (turn == 0 || Cross(corners[(i + 1) % 4] - corners[i], point - corners[i]) * turn < -Rounding)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+
+        static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+    }
+
     protected internal override void Draw(Batch batch, Color tint)
     {
         var bounds = Bounds;

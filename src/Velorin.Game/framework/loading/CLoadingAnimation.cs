@@ -16,6 +16,9 @@ public sealed class CLoadingAnimation(SpriteRenderer background, Sprite backgrou
 
     public Sprite? Picture => background.Sprite;
 
+    /// <summary>Whether the cover is all that the camera shows: faded in whole, over a picture that hides the whole view.</summary>
+    public bool Hides(Camera camera) => Node.IsLive && background.HidesView(camera);
+
     /// <summary>Shows this picture, or the default one.</summary>
     public void setBackground(Sprite? sprite) => background.Sprite = sprite ?? backgroundDef;
 

@@ -15,10 +15,14 @@ public static class LoadingCoverBuilder
     /// <summary>The cover that lives under the hub, and the camera that it shares with the song-name card.</summary>
     public static CLoadingAnimation Build(Node hub)
     {
-        hub.ScreenCamera("CoverCamera", Layers.CoverDepth, Layers.Cover);
+        var camera = hub.ScreenCamera("CoverCamera", Layers.CoverDepth, Layers.Cover);
         var root = hub.Child("LoadingCover");
         root.Active = false;
-        return root.Add(new CLoadingAnimation(Dress(root), Resources.Sprite(DefaultPicture)));
+        var cover = root.Add(new CLoadingAnimation(Dress(root), Resources.Sprite(DefaultPicture)));
+
+        // While the cover is down, what is behind it is not filled in.
+        camera.HidesScreen = () => cover.Hides(camera);
+        return cover;
     }
 
     /// <summary>The same cover as a scene of its own, for <see cref="CLoadScene"/>.</summary>
