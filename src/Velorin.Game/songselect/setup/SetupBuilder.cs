@@ -89,6 +89,9 @@ internal static partial class SetupBuilder
     private static Node Flick(Node armed)
     {
         armed.Caption("Caption", "_select_start", 0, -42, 26, width: 116);
+
+        // A steady frame says the button is armed in any still picture; the ring spreads out of it and fades.
+        armed.Light("Frame", "select/start/ring", 0, 0, 320 * ArmedPulse.SmallestScale, Theme.Accent.WithAlpha(0.75f));
         armed.Light("Ring", "select/start/ring", 0, 0, 320, Theme.Accent).Node.Add<ArmedPulse>();
         return armed;
     }
